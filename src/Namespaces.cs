@@ -1,5 +1,6 @@
 namespace PellinoMagnar.Engine.UI { }
 namespace VornCore.Client { }
+namespace VornCore.Extensions { }
 namespace PellinoMagnar.Framework { }
 namespace PellinoMagnar.Numbers { }
 namespace PellinoMagnar.Design { }
