@@ -1,0 +1,125 @@
+using SkiaSharp;
+
+namespace PellinoMagnar.Engine;
+
+/// <summary>How a sprite fills a rectangle that is not its own size.</summary>
+public enum SpriteFill
+{
+    /// <summary>The whole picture is stretched.</summary>
+    Stretched,
+
+    /// <summary>The border keeps its thickness and the middle is stretched.</summary>
+    Sliced,
+
+    /// <summary>The border keeps its thickness and the middle repeats from the lower left.</summary>
+    Tiled,
+}
+
+/// <summary>The edges of a sprite that do not stretch, in canvas pixels.</summary>
+public readonly record struct SpriteBorder(float Left, float Top, float Right, float Bottom);
+
+/// <summary>A picture from an SVG file, whose viewBox is its size in canvas pixels.</summary>
+public sealed class Sprite : IResource<Sprite>
+{
+    private static readonly SKSamplingOptions s_sampling = new(SKFilterMode.Linear);
+
+    private Sprite(string path, SvgArt art)
+    {
+        Path = path;
+        Name = path[(path.LastIndexOf('/') + 1)..];
+        Art = art;
+    }
+
+    public static string Extension => ".svg";
+
+    public string Path { get; }
+
+    /// <summary>The last step of <see cref="Path"/>.</summary>
+    public string Name { get; }
+
+    /// <summary>Where the picture lies round its own origin, with y up.</summary>
+    public Rect Bounds => Art.Bounds;
+
+    public Vector2 Size => Bounds.Size;
+
+    /// <summary>From <c>data-slice="left top right bottom"</c> on the svg element.</summary>
+    public SpriteBorder Border => Art.Border;
+
+    public bool IsSliced => Border != default;
+
+    internal SvgArt Art { get; }
+
+    public static Sprite Load(ResourceFile file) => Parse(file.Path, File.ReadAllText(file.FullPath));
+
+    /// <exception cref="InvalidDataException">The text is not an SVG with a viewBox.</exception>
+    public static Sprite Parse(string path, string svg) => new(path, new SvgArt(path, svg));
+
+    /// <summary>Pays the start-up cost of the SVG reader, about 300 ms. Meant for a background thread.</summary>
+    public static void WarmUp() => Parse(nameof(WarmUp), """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2">
+          <linearGradient id="g"><stop stop-color="#fff"/><stop offset="1"/></linearGradient>
+          <clipPath id="c"><circle r="2"/></clipPath>
+          <g clip-path="url(#c)" transform="rotate(1)"><path d="M0 0Q1 2 2 0Z" fill="url(#g)" stroke="#000"/></g>
+        </svg>
+        """).Art.Record(ArtLayer.Plain);
+
+    /// <summary>Draws into <paramref name="area"/> on a canvas whose matrix has y up.</summary>
+    /// <param name="paint">
+    /// Gives alpha, colour filter and blend mode. It should not be anti-aliased: the picture's own edges are smooth
+    /// already, and softened quad edges show as seams between slices, tiles and neighbouring sprites.
+    /// </param>
+    /// <param name="material">Colours for the parts of the picture that ask for them.</param>
+    public void Draw(
+        SKCanvas canvas, Rect area, SKPaint? paint, SpriteFill fill = SpriteFill.Stretched, Material? material = null)
+    {
+        if (fill == SpriteFill.Sliced && !IsSliced)
+            fill = SpriteFill.Stretched;
+
+        SKMatrix matrix = canvas.TotalMatrix;
+        var scale = new Vector2(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
+        if (fill == SpriteFill.Stretched)
+            scale *= area.Size / Size;
+        if (!(area.Width > 0 && area.Height > 0 && scale.X > 0 && scale.Y > 0))
+            return;
+
+        // Held while drawing, so that no other thread can evict the image under us.
+        lock (RasterCache.Shared.Gate)
+        {
+            SKImage image = RasterCache.Shared.Get(Art, scale, material?.LookFor(Art) ?? default);
+            if (fill == SpriteFill.Stretched)
+                canvas.DrawImage(image, new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y), s_sampling, paint);
+            else
+                drawPatches(canvas, image, area, paint, fill == SpriteFill.Tiled);
+        }
+    }
+
+    public override string ToString() => Path;
+
+    private void drawPatches(SKCanvas canvas, SKImage image, Rect area, SKPaint? paint, bool tiled)
+    {
+        SKRect visible = canvas.LocalClipBounds;
+        Vector2 texels = new Vector2(image.Width, image.Height) / Size;
+        var columns = new SliceAxis(Size.X, Border.Left, Border.Right, area.Min.X, area.Max.X, tiled);
+        var rows = new SliceAxis(Size.Y, Border.Bottom, Border.Top, area.Min.Y, area.Max.Y, tiled);
+
+        for (int y = rows.FirstReaching(visible.Top); y < rows.Count; y++)
+        {
+            SliceAxis.Piece row = rows[y];
+            if (row.From > visible.Bottom)
+                break;
+
+            for (int x = columns.FirstReaching(visible.Left); x < columns.Count; x++)
+            {
+                SliceAxis.Piece column = columns[x];
+                if (column.From > visible.Right)
+                    break;
+                if (column.IsEmpty || row.IsEmpty)
+                    continue;
+
+                var source = new SKRect(column.SourceFrom * texels.X, row.SourceFrom * texels.Y,
+                    column.SourceTo * texels.X, row.SourceTo * texels.Y);
+                canvas.DrawImage(image, source, new SKRect(column.From, row.From, column.To, row.To), s_sampling, paint);
+            }
+        }
+    }
+}

@@ -1,0 +1,89 @@
+using SkiaSharp;
+
+namespace PellinoMagnar.Tests;
+
+public class SpriteTests
+{
+    private const string RedOverBlue = """
+        <rect x="-50" y="-50" width="99" height="99" fill="#00f"/><rect x="-50" y="-50" width="99" height="40" fill="#f00"/>
+        """;
+
+    [Fact]
+    public void A_sprite_lies_round_its_own_origin_with_its_top_up()
+    {
+        Sprite sprite = svg("viewBox='-5 -20 10 24'", RedOverBlue);
+
+        using SKBitmap picture = draw(sprite, new Rect(Vector2.Zero, new Vector2(100)));
+
+        Assert.Equal(new Rect(new Vector2(-5, -4), new Vector2(10, 24)), sprite.Bounds);
+        Assert.Equal(SKColors.Red, picture.GetPixel(50, 0));
+        Assert.Equal(SKColors.Blue, picture.GetPixel(50, 99));
+        // Enlarged four times over, the edge is still no wider than a pixel or two.
+        Assert.Equal(SKColors.Red, picture.GetPixel(50, 39));
+        Assert.Equal(SKColors.Blue, picture.GetPixel(50, 43));
+    }
+
+    [Theory]
+    [InlineData(SpriteFill.Sliced)]
+    [InlineData(SpriteFill.Tiled)]
+    public void Slices_keep_their_border_and_meet_without_seams(SpriteFill fill)
+    {
+        Sprite sprite = svg("viewBox='0 0 21 21' data-slice='5 7 5 3'",
+            "<rect y='7' width='21' height='14' fill='#00f' opacity='.5'/><rect width='21' height='7' fill='#f00'/>");
+
+        using SKBitmap picture = draw(sprite, new Rect(new Vector2(-0.3f), new Vector2(100.6f)), fill);
+
+        Assert.Equal(SKColors.Red, picture.GetPixel(50, 5));
+        if (fill == SpriteFill.Sliced)
+            Assert.Equal(0, picture.GetPixel(50, 14).Red);
+        Assert.All(Enumerable.Range(0, 100), x => Assert.InRange(picture.GetPixel(x, 93).Alpha, 126, 129));
+        Assert.DoesNotContain(picture.Pixels, pixel => pixel.Alpha < 126);
+    }
+
+    [Fact]
+    public void A_material_colours_a_part_keeps_its_shading_and_lays_the_pattern_on_the_base_colour_only()
+    {
+        Sprite part = svg("viewBox='0 0 100 100' data-pattern='200 0'", """
+            <rect width="50" height="100" fill="var(--base)"/><rect x="50" width="25" height="100" fill="var(--g)"/>
+            <rect x="75" width="25" height="100" fill="var(--b)"/><rect y="80" width="100" height="20" opacity=".5"/>
+            """);
+        Material material = Material.Of(
+            svg("viewBox='0 0 300 100'", "<rect x='200' width='100' height='20' fill='var(--r)'/>")).Copy();
+        material.SetColor("_BaseColor", new Color(1, 0, 1));
+        material.SetColor("_RColor", new Color(0, 1, 0));
+        material.SetColor("_GColor", new Color(0, 0, 1));
+        material.SetColor("_BColor", new Color(1, 1, 0));
+        material.Copy().SetColor("_BaseColor", Color.Black);
+
+        using SKBitmap picture = draw(part, new Rect(Vector2.Zero, part.Size), material: material);
+
+        Assert.Equal(SKColors.Magenta, picture.GetPixel(25, 50));
+        Assert.Equal(SKColors.Lime, picture.GetPixel(25, 10));
+        Assert.Equal(SKColors.Blue, picture.GetPixel(60, 10));
+        Assert.Equal(SKColors.Yellow, picture.GetPixel(90, 50));
+        Assert.InRange(picture.GetPixel(25, 90).Red, 126, 129);
+    }
+
+    [Theory]
+    [InlineData("<svg")]
+    [InlineData("<svg/>")]
+    [InlineData("<svg viewBox='0 0 0 4'/>")]
+    [InlineData("<svg viewBox='0 0 4 4' data-slice='1 2'/>")]
+    public void A_broken_file_is_named_in_the_error(string text) => Assert.StartsWith(
+        "Icons/Pear.svg", Assert.Throws<InvalidDataException>(() => Sprite.Parse("Icons/Pear", text)).Message);
+
+    private static Sprite svg(string attributes, string shapes) =>
+        Sprite.Parse("Test", $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}>{shapes}</svg>");
+
+    private static SKBitmap draw(
+        Sprite sprite, Rect area, SpriteFill fill = SpriteFill.Stretched, Material? material = null)
+    {
+        var bitmap = new SKBitmap(100, 100);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        canvas.Translate(0, 100);
+        canvas.Scale(1, -1);
+        sprite.Draw(canvas, area, null, fill, material);
+        return bitmap;
+    }
+}
