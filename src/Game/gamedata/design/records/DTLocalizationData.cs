@@ -1,0 +1,10 @@
+namespace PellinoMagnar.Design;
+
+/// <summary>One text of a localisation file.</summary>
+public sealed class DTLocalizationData
+{
+    /// <summary>How many placeholders the text must hold; with 0 they are not counted.</summary>
+    public ushort ArgCount { get; init; }
+
+    public string String { get; init; } = "";
+}
