@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace PellinoMagnar.Engine;
 
 /// <summary>An upright rectangle; y points up, so <see cref="Min"/> is its lower left corner.</summary>
@@ -14,6 +16,16 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public bool Overlaps(Rect other) =>
         Min.X <= other.Max.X && other.Min.X <= Max.X && Min.Y <= other.Max.Y && other.Min.Y <= Max.Y;
+
+    /// <summary>What both cover; without size when they do not overlap.</summary>
+    public Rect Intersect(Rect other)
+    {
+        Vector2 min = Vector2.Max(Min, other.Min);
+        return new Rect(min, Vector2.Max(Vector2.Min(Max, other.Max) - min, default));
+    }
+
+    /// <summary>The same corners for a canvas whose y points up.</summary>
+    public SKRect ToSkia() => new(Min.X, Min.Y, Max.X, Max.Y);
 
     /// <summary>The smallest upright rectangle that holds this one after <paramref name="matrix"/>.</summary>
     public Rect Transform(in Matrix3x2 matrix)

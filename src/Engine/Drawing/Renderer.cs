@@ -1,0 +1,142 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace PellinoMagnar.Engine;
+
+/// <summary>Draws the scene through its cameras, and tells what is on top at a point.</summary>
+public sealed class Renderer
+{
+    private readonly Scene m_scene;
+    private readonly DrawList m_graphics = new(forPointer: false);
+    private readonly DrawList m_areas = new(forPointer: true);
+    private readonly DrawContext m_context = new();
+
+    internal Renderer(Scene scene) => m_scene = scene;
+
+    internal List<Camera> Cameras { get; } = [];
+    internal List<Smoothing> Smoothed { get; } = [];
+
+    /// <summary>Draws the <see cref="Screen"/> into <paramref name="viewport"/>, given in device pixels.</summary>
+    public void Draw(SKCanvas canvas, SKRect viewport)
+    {
+        float scale = viewport.Width / Screen.Width;
+        var toDevice = new Matrix3x2(scale, 0, 0, -viewport.Height / Screen.Height, viewport.MidX, viewport.MidY);
+        (m_context.Canvas, m_context.PixelScale, m_context.AmbientLight) = (canvas, scale, m_scene.AmbientLight);
+
+        float fraction = m_scene.Runtime.Clock.StepFraction;
+        foreach (Smoothing smoothing in Smoothed)
+            smoothing.Blend(fraction);
+        m_graphics.Gather(m_scene);
+
+        int depth = canvas.Save();
+        canvas.ClipRect(viewport);
+        canvas.Clear(SKColors.Black);
+        foreach (Camera camera in Cameras.OrderBy(camera => camera.Depth))
+        {
+            if (camera.Clear == CameraClear.SolidColor)
+                canvas.Clear(camera.ClearColor.ToSkia());
+            drawView(canvas, camera, toDevice);
+        }
+
+        canvas.RestoreToCount(depth);
+        Smoothed.ForEach(smoothing => smoothing.Restore());
+    }
+
+    /// <summary>The topmost area under a point of the screen.</summary>
+    public PointerArea? HitTest(Vector2 point)
+    {
+        if (!Screen.Rect.Contains(point))
+            return null;
+
+        m_areas.Gather(m_scene);
+        foreach (Camera camera in Cameras.OrderBy(camera => camera.Depth).Reverse())
+        {
+            Vector2 world = camera.ScreenToWorld(point);
+            m_areas.Select(camera);
+            for (int i = m_areas.Items.Count - 1; i >= 0; i--)
+            {
+                DrawItem item = m_areas.Items[i];
+                if ((item.Clip < 0 || m_areas.Clips[item.Clip].Bounds.Contains(world))
+                    && Matrix3x2.Invert(item.Matrix, out Matrix3x2 toLocal)
+                    && item.Visual.Bounds.Contains(Vector2.Transform(world, toLocal)))
+                    return (PointerArea)item.Visual;
+            }
+        }
+
+        return null;
+    }
+
+    public Camera? CameraOf(Node node)
+    {
+        Canvas? canvas = node.GetInParents<Canvas>();
+        return Cameras.Where(camera => camera.Draws(canvas)).MaxBy(camera => camera.Depth);
+    }
+
+    /// <summary>Where on the screen a node's rectangle is seen.</summary>
+    public Rect ScreenRectOf(Node node)
+    {
+        Rect world = node.WorldRect;
+        return world with { Min = CameraOf(node)?.WorldToScreen(world.Min) ?? world.Min };
+    }
+
+    internal void RememberStep() => Smoothed.ForEach(smoothing => smoothing.Remember());
+
+    private void drawView(SKCanvas canvas, Camera camera, in Matrix3x2 toDevice)
+    {
+        var seen = new Rect(camera.ScreenToWorld(Screen.Rect.Min), Screen.Size);
+        Matrix3x2 view = Matrix3x2.CreateTranslation(-seen.Center) * toDevice;
+        m_graphics.Select(camera);
+
+        int depth = canvas.Save();
+        int clip = -1;
+        foreach (ref readonly DrawItem item in CollectionsMarshal.AsSpan(m_graphics.Items))
+        {
+            Rect bounds = item.Visual.Bounds.Transform(item.Matrix);
+            if (!bounds.Overlaps(seen) || (item.Clip >= 0 && !bounds.Overlaps(m_graphics.Clips[item.Clip].Bounds)))
+                continue;
+
+            if (item.Clip != clip)
+            {
+                canvas.RestoreToCount(depth);
+                canvas.Save();
+                applyClip(canvas, clip = item.Clip, view);
+            }
+
+            setMatrix(canvas, item.Matrix * view);
+            m_context.Look = item.Look;
+            try
+            {
+                ((Graphic)item.Visual).Draw(m_context);
+            }
+            catch (Exception exception)
+            {
+                // It would throw again on every frame.
+                item.Visual.Enabled = false;
+                m_scene.Runtime.Report(exception);
+            }
+        }
+
+        canvas.RestoreToCount(depth);
+    }
+
+    private void applyClip(SKCanvas canvas, int index, in Matrix3x2 view)
+    {
+        for (; index >= 0; index = m_graphics.Clips[index].Parent)
+        {
+            (Mask mask, Matrix3x2 matrix, _, _) = m_graphics.Clips[index];
+            setMatrix(canvas, matrix * view);
+            if (mask.Radius > 0)
+            {
+                using var rounded = new SKRoundRect(mask.Node.Rect.ToSkia(), mask.Radius);
+                canvas.ClipRoundRect(rounded, antialias: true);
+            }
+            else
+            {
+                canvas.ClipRect(mask.Node.Rect.ToSkia());
+            }
+        }
+    }
+
+    private static void setMatrix(SKCanvas canvas, in Matrix3x2 m) =>
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+}

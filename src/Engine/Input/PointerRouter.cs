@@ -1,0 +1,107 @@
+namespace PellinoMagnar.Engine;
+
+/// <summary>Turns the pointer's moves, downs and ups into hovers, taps and drags on the topmost area.</summary>
+internal sealed class PointerRouter(Renderer renderer)
+{
+    private const float DragThreshold = 20;
+    private const double HoverRefreshSeconds = 0.1;
+
+    private PointerArea? m_dragged;
+    private Vector2 m_pressPosition;
+    private double m_nextHoverRefresh;
+    private bool m_moved;
+    private bool m_inWindow;
+
+    public Vector2 Position { get; private set; }
+    public PointerArea? Hovered { get; private set; }
+    public PointerArea? Pressed { get; private set; }
+
+    public void Move(Vector2 position)
+    {
+        Vector2 delta = position - Position;
+        (Position, m_moved, m_inWindow) = (position, true, true);
+        if (Pressed is { Node.TakesInput: true } && Vector2.Distance(position, m_pressPosition) > DragThreshold)
+        {
+            m_dragged = upwardsFrom(Pressed).FirstOrDefault(area => area.TryBeginDrag(eventFor(area, delta)));
+            if (m_dragged is not null)
+                release();
+        }
+
+        if (m_dragged is { IsRunning: true })
+            m_dragged.OnDrag(eventFor(m_dragged, delta));
+    }
+
+    public void Down(Vector2 position)
+    {
+        // An up that the window never saw must not leave the previous press hanging.
+        endDrag();
+        release();
+        Position = m_pressPosition = position;
+        Pressed = renderer.HitTest(position);
+        Pressed?.OnPress(eventFor(Pressed, default));
+    }
+
+    public void Up(Vector2 position)
+    {
+        if (position != Position)
+            Move(position);
+        endDrag();
+        PointerArea? pressed = Pressed;
+        release();
+        if (pressed is not null && renderer.HitTest(position) == pressed)
+            pressed.OnTap(eventFor(pressed, default));
+    }
+
+    public void Wheel(Vector2 position, Vector2 notches)
+    {
+        if (renderer.HitTest(position) is { } hit)
+            _ = upwardsFrom(hit).Any(area => area.TryWheel(notches));
+    }
+
+    public void Leave() => (m_inWindow, m_moved) = (false, true);
+
+    /// <summary>Also now and then under a resting pointer, since popups come and go beneath it.</summary>
+    public void RefreshHover(double time)
+    {
+        if (!m_moved && (!m_inWindow || time < m_nextHoverRefresh))
+            return;
+
+        (m_moved, m_nextHoverRefresh) = (false, time + HoverRefreshSeconds);
+        PointerArea? hovered = m_inWindow && m_dragged is null ? renderer.HitTest(Position) : null;
+        if (hovered == Hovered)
+            return;
+
+        Hovered?.OnHover(false);
+        Hovered = hovered;
+        Hovered?.OnHover(true);
+    }
+
+    private void release()
+    {
+        PointerArea? pressed = Pressed;
+        Pressed = null;
+        pressed?.OnRelease();
+    }
+
+    private void endDrag()
+    {
+        PointerArea? dragged = m_dragged;
+        m_dragged = null;
+        dragged?.OnEndDrag(eventFor(dragged, default));
+    }
+
+    private PointerEvent eventFor(PointerArea area, Vector2 delta)
+    {
+        Vector2 origin = renderer.CameraOf(area.Node)?.Node.WorldPosition ?? default;
+        return new PointerEvent(origin + Position, origin + m_pressPosition, delta);
+    }
+
+    private static IEnumerable<PointerArea> upwardsFrom(PointerArea start)
+    {
+        for (Node? node = start.Node; node is not null; node = node.Parent)
+        {
+            foreach (PointerArea area in node.Components.OfType<PointerArea>().Where(area => area.IsRunning))
+                yield return area;
+        }
+    }
+}
