@@ -1,0 +1,42 @@
+using System.Diagnostics.CodeAnalysis;
+
+namespace PellinoMagnar.Framework;
+
+/// <summary>
+/// A piece of work that lives on a node of its own under the root "Task" and ends by destroying it. An ended task
+/// is still found until the end of the frame.
+/// </summary>
+public abstract class TaskObject : Component
+{
+    public const string TRM_TASK = "Task";
+
+    /// <summary>True from the moment the task was told to end, which is before its node goes.</summary>
+    public bool HasEnded { get; private set; }
+
+    private static Node? Root => Runtime.Current.Scene.Find(TRM_TASK);
+
+    /// <summary>The oldest running task of that type.</summary>
+    public static bool TryGet<T>([NotNullWhen(true)] out T? task) where T : TaskObject =>
+        (task = Root?.GetInChildren<T>()) is not null;
+
+    public static string[] GetRunningTaskNames() => [.. Root?.Children.Select(task => task.Name) ?? []];
+
+    public static void TryDestroy(TaskObject? task) => task?._endTask();
+
+    /// <summary>Inactive tasks too; null before the first task was made.</summary>
+    protected static T[]? _getTaskList<T>() where T : TaskObject =>
+        Root?.GetAllInChildren<T>(includeInactive: true).ToArray();
+
+    protected override void OnCreate()
+    {
+        Node root = Root ?? new Node(TRM_TASK);
+        UtilCode.GetOrAdd<DontDestroy>(root);
+        Node.SetParent(root, keepWorldPlacement: true);
+    }
+
+    protected void _endTask()
+    {
+        HasEnded = true;
+        Node.Destroy();
+    }
+}
