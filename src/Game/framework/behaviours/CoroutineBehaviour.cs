@@ -11,7 +11,7 @@ public sealed class CoroutineBehaviour : Component
     public static CoroutineBehaviour Create(TimeUnit waitSec)
     {
         CoroutineBehaviour behaviour = UtilCode.CreateObjectAs<CoroutineBehaviour>();
-        behaviour._waitSec = waitSec.Seconds;
+        behaviour._waitSec = waitSec.AsSec();
         return behaviour;
     }
 

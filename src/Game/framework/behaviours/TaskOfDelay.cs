@@ -9,7 +9,7 @@ public sealed class TaskOfDelay : TaskObject
     public static TaskOfDelay Begin(Action? actionOnTime, TimeUnit duration)
     {
         TaskOfDelay task = UtilCode.CreateObjectAs<TaskOfDelay>();
-        (task.m_sec, task.m_func) = (duration.Seconds, actionOnTime);
+        (task.m_sec, task.m_func) = (duration.AsSec(), actionOnTime);
         task.StartRoutine(task.run());
         return task;
     }

@@ -13,7 +13,7 @@ public static class YieldFunc
         float ratio;
         do
         {
-            ratio = durationTime.Seconds > 0 ? (float)(clock.StepTime - begin) / durationTime.Seconds : 1;
+            ratio = durationTime.AsSec() > 0 ? (float)(clock.StepTime - begin) / durationTime.AsSec() : 1;
             action?.Invoke(ratio >= 1 ? 1 : UtilCode.Sine90(0, 1, ratio));
             yield return Wait.Frame;
         }
