@@ -89,5 +89,5 @@ public abstract class DTPackageInfo
 
 public abstract class DTLocalization
 {
-    public Dictionary<string, DTLocalizationData> Localization { get; init; } = [];
+    public Dictionary<string, DTLocalizationData> Localization { get; protected set; } = [];
 }

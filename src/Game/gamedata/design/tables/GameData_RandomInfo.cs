@@ -1,0 +1,28 @@
+namespace PellinoMagnar.Design;
+
+/// <summary>The weighted draws: mystery boxes, daily offers, manager grades and skills.</summary>
+public sealed class GameData_RandomInfo : DTRandomInfo
+{
+    public static GameData_RandomInfo Load(GameData.LoadOption loadOp) =>
+        new() { RandomInfo = GameData.Deserialize<DTRandomInfoData>("random_info", loadOp) };
+
+    /// <summary>Draws one entry. Chances count by their ratio, in whole ten-thousandths.</summary>
+    public DTRandomInfoDataItem? GetRandomItem(string? dataKey)
+    {
+        if (RandomInfo.Find(dataKey) is { } set)
+        {
+            int roll = UtilCode.GetRandom(set.Items.Sum(weightOf));
+            foreach (DTRandomInfoDataItem item in set.Items)
+            {
+                roll -= weightOf(item);
+                if (roll < 0)
+                    return item;
+            }
+        }
+
+        SystemLog.ErrorFormat("Err data key : {0}", dataKey);
+        return null;
+    }
+
+    private static int weightOf(DTRandomInfoDataItem item) => (int)(item.Chance * 10_000f);
+}
