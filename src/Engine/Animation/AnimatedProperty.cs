@@ -1,0 +1,52 @@
+using System.Collections.Concurrent;
+using System.Reflection;
+
+namespace PellinoMagnar.Engine;
+
+/// <summary>
+/// A property of a node or component that tracks can drive. Numbers, vectors and colours travel as a
+/// <see cref="Vector4"/> and are set without boxing; values of any other type are swapped whole.
+/// </summary>
+internal abstract class AnimatedProperty(PropertyInfo info)
+{
+    private static readonly ConcurrentDictionary<PropertyInfo, AnimatedProperty> s_known = new();
+
+    private static readonly Dictionary<Type, Delegate> s_unpackers = new()
+    {
+        [typeof(float)] = (Vector4 packed) => packed.X,
+        [typeof(Vector2)] = (Vector4 packed) => new Vector2(packed.X, packed.Y),
+        [typeof(Color)] = (Vector4 packed) => new Color(packed.X, packed.Y, packed.Z, packed.W),
+    };
+
+    public PropertyInfo Info => info;
+
+    /// <summary>Whether there are values between two keys.</summary>
+    public bool IsContinuous { get; } = s_unpackers.ContainsKey(info.PropertyType);
+
+    public static AnimatedProperty Of(PropertyInfo info) => s_known.GetOrAdd(info, _ => (AnimatedProperty)Activator
+        .CreateInstance(typeof(Typed<,>).MakeGenericType(info.DeclaringType!, info.PropertyType), info)!);
+
+    public static Vector4 Pack(object? value) => value switch
+    {
+        float number => new Vector4(number),
+        Vector2 vector => new Vector4(vector, 0, 0),
+        Color color => new Vector4(color.R, color.G, color.B, color.A),
+        _ => throw new ArgumentException($"{value} is not continuous.", nameof(value)),
+    };
+
+    public abstract void Set(object target, Vector4 packed);
+
+    public abstract void Swap(object target, object? value);
+
+    private sealed class Typed<TOwner, TValue>(PropertyInfo property) : AnimatedProperty(property)
+    {
+        private readonly Action<TOwner, TValue> m_set = property.SetMethod!.CreateDelegate<Action<TOwner, TValue>>();
+
+        private readonly Func<Vector4, TValue>? m_unpack =
+            (Func<Vector4, TValue>?)s_unpackers.GetValueOrDefault(typeof(TValue));
+
+        public override void Set(object target, Vector4 packed) => m_set((TOwner)target, m_unpack!(packed));
+
+        public override void Swap(object target, object? value) => m_set((TOwner)target, (TValue)value!);
+    }
+}
