@@ -4,6 +4,7 @@ namespace PellinoMagnar.Engine;
 /// Plays an <see cref="AnimatorController"/> on its node and the nodes below. Triggers and <see cref="Play"/> change the
 /// state within the call, on inactive nodes too; the nodes take the pose at the end of the frame.
 /// </summary>
+[BodyData(nameof(Controller), "State", "Transition", "Layer")]
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, float> m_parameters = [];
@@ -22,6 +23,9 @@ public sealed class Animator : Component
     public bool KeepStateWhenDisabled { get; set; }
 
     public float Speed { get; set; } = 1;
+
+    /// <summary>Bools that are true from the start, so that one controller can serve several templates.</summary>
+    public string[] Flags { get; set; } = [];
 
     /// <summary>The name of the first layer's state.</summary>
     public string? State
@@ -96,6 +100,8 @@ public sealed class Animator : Component
     public float GetFloat(string name) => m_parameters.TryGetValue(name, out float value) ? value : 0;
 
     internal void Reconsider() => m_isUnsettled = true;
+
+    protected override void OnCreate() => Array.ForEach(Flags, flag => SetBool(flag, true));
 
     protected override void OnAnimate()
     {

@@ -3,7 +3,7 @@ using System.Xml.Linq;
 namespace PellinoMagnar.Engine;
 
 /// <summary>The layers, states and tracks that an <see cref="Animator"/> plays. docs/animation.md has the format.</summary>
-public sealed class AnimatorController : IResource<AnimatorController>
+public sealed class AnimatorController : IResource<AnimatorController>, IXmlData<AnimatorController>
 {
     internal AnimatorController(Channel[] channels, AnimatorLayer[] layers) => (Channels, Layers) = (channels, layers);
 
@@ -13,8 +13,13 @@ public sealed class AnimatorController : IResource<AnimatorController>
 
     internal AnimatorLayer[] Layers { get; }
 
-    public static AnimatorController Load(ResourceFile file) =>
-        Read(XElement.Load(file.FullPath, LoadOptions.SetLineInfo), file);
+    public static AnimatorController Load(ResourceFile file)
+    {
+        XElement root = XmlSource.Load(file).Root;
+        var reader = new ControllerReader(file);
+        reader.ExpectChildren(root, "State", "Transition", "Layer");
+        return reader.Read(root);
+    }
 
     /// <summary>Reads the states and layers inside <paramref name="element"/>, which stands in <paramref name="file"/>.</summary>
     public static AnimatorController Read(XElement element, ResourceFile file) => new ControllerReader(file).Read(element);

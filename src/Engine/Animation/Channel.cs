@@ -6,6 +6,16 @@ internal sealed record Channel(string Path, Type Owner, AnimatedProperty Propert
 {
     /// <summary>The values of a property that is not continuous; its keys hold indices into this list.</summary>
     public List<object?> Choices { get; } = [];
+
+    /// <summary>What a key holds for <paramref name="value"/>.</summary>
+    public Vector4 Pack(object? value)
+    {
+        if (Property.IsContinuous)
+            return AnimatedProperty.Pack(value);
+        if (!Choices.Contains(value))
+            Choices.Add(value);
+        return new Vector4(Choices.IndexOf(value));
+    }
 }
 
 /// <summary>A channel tied to the node that one animator drives.</summary>

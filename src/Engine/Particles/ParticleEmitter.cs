@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using SkiaSharp;
 
 namespace PellinoMagnar.Engine;
 
@@ -63,7 +64,7 @@ public sealed class ParticleEmitter : Graphic
     public Vector2 Spin { get; set; }
 
     /// <summary>Times the sprite's own size.</summary>
-    public Vector2 Size { get; set; } = Vector2.One;
+    public Vector2 StartSize { get; set; } = Vector2.One;
 
     /// <summary>Factors spread evenly over a particle's life.</summary>
     public float[] SizeOverLife { get; set; } = [1];
@@ -102,7 +103,7 @@ public sealed class ParticleEmitter : Graphic
                 Life = scatter.Within(Life),
                 Angle = scatter.Within(Angle),
                 Spin = scatter.Within(Spin),
-                Size = scatter.Within(Size) * Math.Abs(Node.ScaleY),
+                Size = scatter.Within(StartSize) * Math.Abs(Node.ScaleY),
                 SwayPhase = scatter.Between(0, MathF.Tau),
             });
         }
@@ -150,7 +151,7 @@ public sealed class ParticleEmitter : Graphic
                 * Matrix3x2.CreateTranslation(particle.Position) * fromParent;
 
             context.Canvas.Save();
-            context.Canvas.Concat(place.ToSkia());
+            context.Canvas.Concat(new SKMatrix(place.M11, place.M21, place.M31, place.M12, place.M22, place.M32, 0, 0, 1));
             particle.Sprite.Draw(context.Canvas, new Rect(-size / 2, size),
                 context.ImagePaint(tint with { A = tint.A * sample(AlphaOverLife, age) }));
             context.Canvas.Restore();

@@ -1,3 +1,4 @@
+using System.Collections.Immutable;
 using SkiaSharp;
 
 namespace PellinoMagnar.Engine;
@@ -9,8 +10,6 @@ namespace PellinoMagnar.Engine;
 /// </summary>
 public sealed class Material : IResource<Material>
 {
-    private static readonly string[] s_colorNames = ["_BaseColor", "_RColor", "_GColor", "_BColor"];
-
     private readonly Sprite m_pattern;
     private readonly Color[] m_colors;
     private readonly bool m_isShared;
@@ -19,6 +18,8 @@ public sealed class Material : IResource<Material>
         (m_pattern, m_colors, m_isShared) = (pattern, colors, isShared);
 
     public static string Extension => Sprite.Extension;
+
+    public static ImmutableArray<string> ColorNames { get; } = ["_BaseColor", "_RColor", "_GColor", "_BColor"];
 
     public string Name => m_pattern.Name;
 
@@ -32,7 +33,7 @@ public sealed class Material : IResource<Material>
 
     public Color GetColor(string name) => m_colors[slotOf(name)];
 
-    /// <param name="name">"_BaseColor", "_RColor", "_GColor" or "_BColor".</param>
+    /// <param name="name">One of <see cref="ColorNames"/>.</param>
     public void SetColor(string name, Color color)
     {
         if (m_isShared)
@@ -50,7 +51,7 @@ public sealed class Material : IResource<Material>
             art.Uses(slot) || pattern?.Uses(slot) == true ? m_colors[slot].ToSkia().WithAlpha(255) : default;
     }
 
-    private static int slotOf(string name) => Array.IndexOf(s_colorNames, name) is >= 0 and var slot
+    private static int slotOf(string name) => ColorNames.IndexOf(name) is >= 0 and var slot
         ? slot
         : throw new ArgumentException($"A material has no colour named {name}.", nameof(name));
 }

@@ -87,7 +87,7 @@ public sealed class Sprite : IResource<Sprite>
         {
             SKImage image = RasterCache.Shared.Get(Art, scale, material?.LookFor(Art) ?? default);
             if (fill == SpriteFill.Stretched)
-                canvas.DrawImage(image, new SKRect(area.Min.X, area.Min.Y, area.Max.X, area.Max.Y), s_sampling, paint);
+                canvas.DrawImage(image, area.ToSkia(), s_sampling, paint);
             else
                 drawPatches(canvas, image, area, paint, fill == SpriteFill.Tiled);
         }

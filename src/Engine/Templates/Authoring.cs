@@ -11,6 +11,17 @@ public sealed class AuthoredAttribute : Attribute;
 public sealed class NotAuthoredAttribute : Attribute;
 
 /// <summary>
+/// Lets the <see cref="IXmlData{TSelf}"/> of one property stand directly inside the component's element, which it is
+/// then read from. The template leaves children with these names to it.
+/// </summary>
+[AttributeUsage(AttributeTargets.Class)]
+public sealed class BodyDataAttribute(string property, params string[] elements) : Attribute
+{
+    public string Property => property;
+    public IReadOnlyList<string> Elements => elements;
+}
+
+/// <summary>
 /// Data that a template can hold inline, as a child element of the component that is named after the property. It is
 /// read once and shared by every instance, so it never changes.
 /// </summary>

@@ -15,11 +15,13 @@ internal sealed class ComponentType
     private ComponentType(Type type)
     {
         Type = type;
+        BodyData = type.GetCustomAttribute<BodyDataAttribute>();
         foreach (AuthoredMember member in propertiesOf(type).Concat(fieldsOf(type)))
             Members.TryAdd(member.Name, member);
     }
 
     public Type Type { get; }
+    public BodyDataAttribute? BodyData { get; }
     public OrderedDictionary<string, AuthoredMember> Members { get; } = new(StringComparer.OrdinalIgnoreCase);
 
     public static ComponentType Of(Type type) => s_described.GetOrAdd(type, static type => new ComponentType(type));

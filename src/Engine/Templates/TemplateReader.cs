@@ -89,6 +89,8 @@ internal sealed class TemplateReader(ResourceStore store)
             string kind = child.Name.LocalName;
             if (component?.Type.Members.GetValueOrDefault(kind) is { } member && TemplateValue.IsXmlData(member.Type))
                 component.Take(kind, new Written(file, child));
+            else if (component?.Type.BodyData is { } inline && inline.Elements.Contains(kind))
+                component.Take(inline.Property, new Written(file, element));
             else if (kind is "Node" or "Include" || child.Attribute("name") is not null)
                 applyChild(findOrAdd(node, home, brought, child, file), owner, child, file);
             else

@@ -20,14 +20,16 @@ public static class TemplateValue
 
     internal static bool IsXmlData(Type type) => implements(type, typeof(IXmlData<>));
 
-    internal static object? Parse(Type type, Written written)
-    {
-        if (written.Place is XElement element)
-            return call(nameof(readData), type, element, written.File);
+    internal static object? Parse(Type type, Written written) => written.Place is XElement element
+        ? call(nameof(readData), type, element, written.File)
+        : Parse(type, written.Text, written);
 
+    /// <param name="text">The whole of what was written, or one value out of it.</param>
+    internal static object? Parse(Type type, string text, Written written)
+    {
         try
         {
-            return parse(type, written.Text, written.File.Store);
+            return parse(type, text, written.File.Store);
         }
         catch (Exception exception) when (exception is FormatException or OverflowException or ArgumentException)
         {

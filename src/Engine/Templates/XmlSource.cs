@@ -52,7 +52,8 @@ internal sealed partial class XmlSource : IResource<XmlSource>
         }
         catch (XmlException exception)
         {
-            throw new TemplateException(File.Path + Extension, exception.LineNumber, exception.Message);
+            throw new TemplateException(
+                File.Path + Path.GetExtension(File.FullPath), exception.LineNumber, exception.Message);
         }
     }
 }
