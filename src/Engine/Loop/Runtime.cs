@@ -23,6 +23,7 @@ public sealed class Runtime : IDisposable
         Scene = new Scene(this);
         Renderer = new Renderer(Scene);
         Input = new Input(this);
+        Background = new BackgroundWork(this);
         MakeCurrent();
     }
 
@@ -32,6 +33,7 @@ public sealed class Runtime : IDisposable
     public Scene Scene { get; }
     public Renderer Renderer { get; }
     public Input Input { get; }
+    public BackgroundWork Background { get; }
     public Clock Clock { get; } = new();
     public Log Log { get; } = new();
     public Random Random { get; }

@@ -1,0 +1,55 @@
+using PellinoMagnar.LocalServices;
+
+namespace PellinoMagnar.Desktop;
+
+/// <summary>One run of the game in a window, from the start to the last line of the log.</summary>
+internal static class DesktopGame
+{
+    /// <exception cref="FatalException">The game could not start, or could not go on.</exception>
+    public static void Run(string? dataDir, string? settingsFile, string? developerScene)
+    {
+        using var signals = new QuitSignals();
+        GameSettings settings = GameSettings.Load(settingsFile);
+        string scenePath = StartScene.PathOf(ResourceStore.Packaged, developerScene);
+        using var folder = new DataFolder(dataDir ?? DataFolder.DefaultPath(developerScene));
+        using var log = new LogFile(Path.Combine(folder.FullPath, "game.log"));
+
+        _ = Task.Run(Sprite.WarmUp);
+        using var window = new GameWindow();
+        using Speakers? speakers = Speakers.TryOpen();
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            DataFolder = folder.FullPath,
+            Device = new DesktopDevice(folder.FullPath, log),
+        });
+        runtime.Log.Written += (level, message) =>
+        {
+            log.Write(level, message);
+            if (level == LogLevel.Error && runtime.FatalError is null)
+                Console.Error.WriteLine(message);
+        };
+        SystemLog.Write($"{GameWindow.TITLE} {runtime.Device.AppVersion} starts {scenePath}: "
+            + $"{window.Description}, {(speakers is null ? "no audio device" : "with sound")}");
+
+        if (speakers is not null)
+        {
+            runtime.AddService<IAudioOutput>(speakers.Mixer);
+            _ = Task.Run(() => decodeEffects(runtime.Resources));
+        }
+
+        runtime.Guard(() => LocalServiceSet.Install(runtime, settings));
+        StartScene.Load(runtime, developerScene);
+        FrameStatistics frames = new FrameLoop(runtime, window).Run(signals);
+        runtime.Quit();
+        SystemLog.Write(frames.ToString());
+        if (runtime.FatalError is { } fault)
+            throw new FatalException(fault);
+    }
+
+    // Ahead of need, so that neither a frame nor the speakers wait for the decoder.
+    private static void decodeEffects(ResourceStore resources)
+    {
+        foreach (string path in resources.List<AudioClip>())
+            resources.Load<AudioClip>(path)?.ReadBlocks();
+    }
+}

@@ -1,0 +1,50 @@
+using System.Diagnostics;
+
+namespace PellinoMagnar.Desktop;
+
+/// <summary>Takes input, advances the game and draws it, once for each picture of the display.</summary>
+internal sealed class FrameLoop(Runtime runtime, GameWindow window)
+{
+    private static readonly TimeSpan s_unseenInterval = TimeSpan.FromMilliseconds(100);
+
+    public FrameStatistics Run(QuitSignals signals)
+    {
+        var statistics = new FrameStatistics();
+        if (runtime.QuitRequested)
+            return statistics;
+
+        var events = new WindowEvents(runtime, window);
+        window.Show();
+        long previous = Stopwatch.GetTimestamp();
+        while (!runtime.QuitRequested && !signals.Received)
+        {
+            long start = Stopwatch.GetTimestamp();
+            events.Pump();
+            runtime.RunFrame(Stopwatch.GetElapsedTime(previous, start));
+            previous = start;
+
+            if (window.IsOutOfSight)
+            {
+                sleepOut(s_unseenInterval, start);
+                continue;
+            }
+
+            window.Draw(runtime.Renderer);
+            statistics.Add(Stopwatch.GetElapsedTime(start));
+            window.Present();
+
+            // Presenting has waited for the display where it can. Where it cannot, this keeps the loop from spinning;
+            // it is a little short so that it never makes a frame miss its picture.
+            sleepOut(window.RefreshInterval * 0.95, start);
+        }
+
+        return statistics;
+    }
+
+    private static void sleepOut(TimeSpan interval, long start)
+    {
+        TimeSpan rest = interval - Stopwatch.GetElapsedTime(start);
+        if (rest > TimeSpan.Zero)
+            SDL.SDL3.SDL_DelayNS((ulong)rest.TotalNanoseconds);
+    }
+}

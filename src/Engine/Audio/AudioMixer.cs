@@ -1,0 +1,49 @@
+using System.Collections.Concurrent;
+
+namespace PellinoMagnar.Engine;
+
+/// <summary>Adds the playing voices up into one stereo signal. <see cref="Mix"/> belongs to the audio thread.</summary>
+public sealed class AudioMixer : IAudioOutput
+{
+    public const int SAMPLE_RATE = 44100;
+
+    private const float LIMITER_CEILING = 0.95f;
+    private const float LIMITER_RELEASE_PER_FRAME = 1 / (0.15f * SAMPLE_RATE);
+
+    private readonly ConcurrentQueue<Voice> m_starting = new();
+    private readonly List<MixerChannel> m_channels = [];
+    private float m_limiterGain = 1;
+
+    public void Play(Voice voice) => m_starting.Enqueue(voice);
+
+    /// <summary>Fills <paramref name="frames"/> with the next stretch of sound; x is left and y is right.</summary>
+    public void Mix(Span<Vector2> frames)
+    {
+        while (m_starting.TryDequeue(out Voice? voice))
+            m_channels.Add(new MixerChannel(voice));
+
+        frames.Clear();
+        for (int i = m_channels.Count - 1; i >= 0; i--)
+        {
+            if (m_channels[i].AddTo(frames))
+                continue;
+            m_channels[i].Dispose();
+            m_channels.RemoveAt(i);
+        }
+
+        limit(frames);
+    }
+
+    // Many effects at once would clip: the whole mix ducks under a peak and swells back gently.
+    private void limit(Span<Vector2> frames)
+    {
+        foreach (ref Vector2 frame in frames)
+        {
+            m_limiterGain += (1 - m_limiterGain) * LIMITER_RELEASE_PER_FRAME;
+            float peak = MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y));
+            if (peak * m_limiterGain > LIMITER_CEILING)
+                m_limiterGain = LIMITER_CEILING / peak;
+            frame *= m_limiterGain;
+        }
+    }
+}

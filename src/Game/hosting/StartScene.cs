@@ -1,0 +1,37 @@
+namespace PellinoMagnar.Framework;
+
+/// <summary>The scene that a run begins with: the game, or one of the developer scenes under Scenes/Dev.</summary>
+public static class StartScene
+{
+    private const string MAIN = "Scenes/Main";
+    private const string DEVELOPER_FOLDER = "Scenes/Dev/";
+
+    /// <summary>The resource path of the scene's template.</summary>
+    /// <param name="developerScene">Null for the game itself.</param>
+    /// <exception cref="FatalException">There is no such developer scene.</exception>
+    public static string PathOf(ResourceStore resources, string? developerScene)
+    {
+        if (developerScene is null)
+            return MAIN;
+        if (resources.Exists<Template>(DEVELOPER_FOLDER + developerScene))
+            return DEVELOPER_FOLDER + developerScene;
+
+        IEnumerable<string> names = resources.List<Template>(DEVELOPER_FOLDER).Select(path => path[DEVELOPER_FOLDER.Length..]);
+        throw new FatalException(
+            $"There is no scene '{developerScene}'. The scenes are: {string.Join(", ", names.DefaultIfEmpty("none"))}.");
+    }
+
+    /// <summary>A scene that cannot be loaded ends the run with <see cref="Runtime.FatalError"/>.</summary>
+    public static void Load(Runtime runtime, string? developerScene) => runtime.Guard(() =>
+    {
+        string path = PathOf(runtime.Resources, developerScene);
+        try
+        {
+            runtime.Scene.Load(runtime.Resources.Load<Template>(path) ?? throw new FileNotFoundException("It is missing."));
+        }
+        catch (Exception e) when (e is not FatalException)
+        {
+            throw new FatalException($"Cannot load the scene {path}: {e.Message}", e);
+        }
+    });
+}
