@@ -4,17 +4,17 @@ namespace VornCore.Client;
 public sealed class SpriteContainer : Component
 {
     private readonly Dictionary<string, int> m_indexMap = [];
-    private List<Sprite> m_list = [];
 
-    public List<Sprite> Sprites { get => m_list; set => m_list = value; }
+    [Authored]
+    private Sprite[] m_list = [];
 
-    public int Count => m_list.Count;
+    public int Count => m_list.Length;
 
     /// <summary>Of several sprites with one name, the last is the one that will be found.</summary>
     public void Setup()
     {
         m_indexMap.Clear();
-        for (int i = 0; i < m_list.Count; i++)
+        for (int i = 0; i < m_list.Length; i++)
             m_indexMap[m_list[i].Name] = i;
     }
 

@@ -1,4 +1,4 @@
-namespace VornCore.Client;
+namespace PellinoMagnar.Framework;
 
 /// <summary>One sound, on a node of its own that goes when the sound is over.</summary>
 public sealed class SoundPlayer : Component

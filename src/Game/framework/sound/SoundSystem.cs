@@ -1,6 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 
-namespace VornCore.Client;
+namespace PellinoMagnar.Framework;
 
 /// <summary>Plays effects and music by their keys in the sound table. The component marks the players' parent.</summary>
 public sealed class SoundSystem : Component
@@ -65,8 +65,7 @@ public sealed class SoundSystem : Component
     private static SoundPlayer? play(string dkSound, bool smooth)
     {
         if (!tryGet(out SoundSystem? soundSys)
-            || !GameApp.TryGet(out GameApp? app)
-            || !app.GetClientData().Sound.TryGetPlayContext(dkSound, out SoundPlayer.Context context))
+            || !(State.m_sounds ??= GameData_Sound.Load(GameData.LoadOption.DEV)).TryGetPlayContext(dkSound, out SoundPlayer.Context context))
             return null;
 
         var player = SoundPlayer.Create();
@@ -81,6 +80,7 @@ public sealed class SoundSystem : Component
     {
         public SoundPlayer? m_bgmSound;
         public bool m_isMuteBGM;
+        public GameData_Sound? m_sounds;
         public bool m_isMuteEffSound;
     }
 }
