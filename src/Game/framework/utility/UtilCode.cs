@@ -38,6 +38,10 @@ public static partial class UtilCode
 
     public static byte[] Compress(byte[] data)
     {
+        // The writer leaves nothing at all for no input, which is not a gzip stream.
+        if (data.Length == 0)
+            return [0x1F, 0x8B, 8, 0, 0, 0, 0, 0, 0, 3, 3, 0, 0, 0, 0, 0, 0, 0, 0, 0];
+
         using var packed = new MemoryStream();
         using (var gzip = new GZipStream(packed, CompressionLevel.Fastest, leaveOpen: true))
             gzip.Write(data);
