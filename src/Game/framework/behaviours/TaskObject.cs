@@ -10,8 +10,13 @@ public abstract class TaskObject : Component
 {
     public const string TRM_TASK = "Task";
 
+    private GameApp? m_app;
+
     /// <summary>True from the moment the task was told to end, which is before its node goes.</summary>
     public bool HasEnded { get; private set; }
+
+    /// <summary>Null in a scene without an application object; it is then looked for again at the next use.</summary>
+    protected GameApp? _app => m_app is not null || GameApp.TryGet(out m_app) ? m_app : null;
 
     private static Node? Root => Runtime.Current.Scene.Find(TRM_TASK);
 

@@ -1,0 +1,84 @@
+using System.Reflection;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
+
+namespace PellinoMagnar.Framework;
+
+/// <summary>
+/// The JSON form of saved records: public fields and properties with a public setter, and whatever else is marked
+/// <c>[JsonInclude]</c>, under their own names. A record that was read never holds a null text or list.
+/// </summary>
+public static class RecordJson
+{
+    private static readonly JsonSerializerOptions s_options = new()
+    {
+        IncludeFields = true,
+        WriteIndented = true,
+        NewLine = "\n",
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { describeRecord } },
+    };
+
+    public static string Write<T>(T record)
+        where T : struct => JsonSerializer.Serialize(record, s_options);
+
+    public static T Read<T>(string json)
+        where T : struct => JsonSerializer.Deserialize<T>(json, s_options);
+
+    /// <summary>The record with every number zero and every text and list empty.</summary>
+    public static T Zero<T>()
+        where T : struct => Read<T>("{}");
+
+    /// <summary>True for what reading raises on text that is not JSON of the record, or not its packed form.</summary>
+    public static bool IsFormatError(Exception error) =>
+        error is JsonException or FormatException or InvalidDataException;
+
+    private static void describeRecord(JsonTypeInfo type)
+    {
+        if (type.Kind != JsonTypeInfoKind.Object)
+        {
+            return;
+        }
+
+        foreach (var member in type.Properties.ToArray())
+        {
+            if (member is { AttributeProvider: PropertyInfo, Set: null })
+            {
+                type.Properties.Remove(member);
+            }
+        }
+
+        type.OnDeserialized = record => fillAbsentMembers(type, record);
+    }
+
+    private static void fillAbsentMembers(JsonTypeInfo type, object record)
+    {
+        foreach (var member in type.Properties)
+        {
+            if (member is not { Get: { } get, Set: { } set })
+            {
+                continue;
+            }
+
+            var memberType = type.Options.GetTypeInfo(member.PropertyType);
+            var value = get(record);
+            if (value is null)
+            {
+                set(record, createEmpty(memberType));
+            }
+            else if (memberType is { Kind: JsonTypeInfoKind.Object, Type.IsValueType: true })
+            {
+                fillAbsentMembers(memberType, value);
+                set(record, value);
+            }
+        }
+    }
+
+    private static object? createEmpty(JsonTypeInfo type) => type switch
+    {
+        { Kind: JsonTypeInfoKind.Enumerable } => JsonSerializer.Deserialize("[]", type),
+        _ when type.Type == typeof(string) => "",
+        _ => null,
+    };
+}

@@ -1,0 +1,97 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Text;
+
+namespace PellinoMagnar.Framework;
+
+/// <summary>Whole text files in the data folder. A write takes effect completely or not at all.</summary>
+public static class UserFile
+{
+    private const string PendingSuffix = ".tmp";
+
+    /// <summary>Some names hold a user id, so every name is escaped and none can leave the data folder.</summary>
+    public static string GetFullFilePath(string fileName)
+    {
+        if (fileName.Trim('.').Length == 0)
+        {
+            throw new ArgumentException($"'{fileName}' is not a file name.", nameof(fileName));
+        }
+
+        return Path.Join(Runtime.Current.DataFolder, Uri.EscapeDataString(fileName));
+    }
+
+    /// <summary>Writes the file. What it held before is kept under <paramref name="backupName"/>, if given.</summary>
+    public static void Save(string fileName, string dataString, string? backupName = null)
+    {
+        var path = GetFullFilePath(fileName);
+        var pending = path + PendingSuffix;
+        Directory.CreateDirectory(Runtime.Current.DataFolder);
+        try
+        {
+            using (var stream = File.Create(pending))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(dataString));
+                stream.Flush(flushToDisk: true);
+            }
+
+            if (backupName is not null && File.Exists(path))
+            {
+                File.Replace(pending, path, GetFullFilePath(backupName));
+            }
+            else
+            {
+                File.Move(pending, path, overwrite: true);
+            }
+        }
+        finally
+        {
+            if (File.Exists(pending))
+            {
+                File.Delete(pending);
+            }
+        }
+    }
+
+    public static bool TryLoad(string filename, [NotNullWhen(true)] out string? fileText)
+    {
+        var path = GetFullFilePath(filename);
+        fileText = File.Exists(path) ? File.ReadAllText(path) : null;
+        return fileText is not null;
+    }
+
+    /// <summary>
+    /// Moves a damaged file to a name that nothing overwrites, and answers whether its place is free of it. The file
+    /// <paramref name="replacementName"/>, if given, takes the place in the same step.
+    /// </summary>
+    public static bool TrySetAside(string fileName, string? replacementName = null)
+    {
+        var path = GetFullFilePath(fileName);
+        var stem = $"{path}.damaged-{Sys.Now:yyyyMMdd-HHmmss}";
+        var aside = stem;
+        for (var copy = 2; Path.Exists(aside); copy++)
+        {
+            aside = $"{stem}-{copy}";
+        }
+
+        try
+        {
+            if (replacementName is not null)
+            {
+                File.Replace(GetFullFilePath(replacementName), path, aside);
+            }
+            else if (File.Exists(path))
+            {
+                File.Move(path, aside);
+            }
+
+            return true;
+        }
+        catch (Exception error) when (IsAccessError(error))
+        {
+            SystemLog.Error($"Could not set {fileName} aside: {error.Message}");
+            return false;
+        }
+    }
+
+    /// <summary>True for what the file system raises: a full disk, a missing permission, a failing device.</summary>
+    public static bool IsAccessError(Exception error) => error is IOException or UnauthorizedAccessException;
+}

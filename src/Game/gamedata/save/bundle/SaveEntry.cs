@@ -1,0 +1,43 @@
+namespace PellinoMagnar.Save;
+
+/// <summary>The names of the bundle's entries, and which record each of them holds.</summary>
+public static class SaveEntry
+{
+    public const string World = "WorldStageData.json";
+    public const string Aura = "AuraData.json";
+    public const string Coin = "Inven_Coin.json";
+    public const string Cash = "Inven_Cash.json";
+    public const string Boost = "Inven_Boost.json";
+    public const string Manager = "Inven_Manager.json";
+    public const string Permanent = "Inven_Permanent.json";
+    public const string Time = "PlayTime.json";
+    public const string Ad = "AdData.json";
+    public const string Shop = "ShopData.json";
+
+    /// <summary>Raises a format error unless the entry decodes. An entry of an unknown name is let through.</summary>
+    internal static void Verify(string name, string contents)
+    {
+        Action<string>? decodeRecord = name switch
+        {
+            World => decode<PlayWorldData>,
+            Aura => decode<PlayAuraData>,
+            Coin => decode<InventoryCoinData>,
+            Cash => decode<InventoryCashData>,
+            Boost => decode<InventoryBoostData>,
+            Manager => decode<InventoryManagerData>,
+            Permanent => decode<InventoryPermanentData>,
+            Time => decode<PlayTimeData>,
+            Ad => decode<PlayAdData>,
+            Shop => decode<PlayShopData>,
+            _ when startsWith(name, InGamePlayStageData.STAGEDATAFILEBASE) => decode<PlayStageData>,
+            _ when startsWith(name, InGamePlayHireManagerData.HIREFILEBASE) => decode<PlayHireManagerData>,
+            _ => null,
+        };
+        decodeRecord?.Invoke(contents);
+    }
+
+    private static bool startsWith(string name, string prefix) => name.StartsWith(prefix, StringComparison.Ordinal);
+
+    private static void decode<T>(string contents)
+        where T : struct => UserLocalFile<T>.ImportFromBase64(contents);
+}

@@ -1,0 +1,62 @@
+namespace PellinoMagnar.Save;
+
+/// <summary>The boost items not used yet: one stack for each item, and no empty stack.</summary>
+public sealed class InventoryBoost : PlayDataTemplate<InventoryBoostData>
+{
+    private readonly GameData m_clientData;
+
+    private InventoryBoost(GameData clientData) => m_clientData = clientData;
+
+    /// <summary>The number of stacks.</summary>
+    public int Count => m_data.Items.Count;
+
+    public static InventoryBoost LoadFromConverter(GameData clientData, InGamePlayDataFile dataConverter)
+    {
+        var boosts = new InventoryBoost(clientData);
+        boosts.TryLoadFromConverter(dataConverter);
+        return boosts;
+    }
+
+    public override string GetFileName() => SaveEntry.Boost;
+
+    public void Add(string dkItem, long addCount = 1) => setCount(dkItem, CountOf(dkItem) + addCount);
+
+    public bool TryUse(string dkItem, long useCount)
+    {
+        var count = CountOf(dkItem);
+        if (count == 0 || useCount < 0 || useCount > count)
+        {
+            return false;
+        }
+
+        setCount(dkItem, count - useCount);
+        return true;
+    }
+
+    public long CountOf(string dkItem) => m_data.Items.Find(stack => stack.dkItem == dkItem).stackCount;
+
+    private void setCount(string dkItem, long count)
+    {
+        if (count > 0)
+        {
+            m_data.Items.Put(stack => stack.dkItem == dkItem, new() { dkItem = dkItem, stackCount = count });
+        }
+        else
+        {
+            m_data.Items.RemoveFirst(stack => stack.dkItem == dkItem);
+        }
+    }
+}
+
+/// <summary>The saved boost stacks, in the order in which they were begun.</summary>
+public struct InventoryBoostData
+{
+    public List<BoostData> Items;
+}
+
+/// <summary>A stack of one boost item.</summary>
+public struct BoostData
+{
+    public string dkItem;
+    public long stackCount;
+}

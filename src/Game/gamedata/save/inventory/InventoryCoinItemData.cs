@@ -1,0 +1,26 @@
+using System.Text.Json.Serialization;
+
+namespace PellinoMagnar.Save;
+
+/// <summary>One wallet. Whole coins are saved; the thousandths live only in memory.</summary>
+public struct InventoryCoinItemData
+{
+    public int ItemID;
+    public string AmountText;
+
+    private BigNumber m_amount;
+
+    [JsonIgnore]
+    public BigNumber Amount
+    {
+        readonly get => m_amount;
+        set
+        {
+            m_amount = value;
+            AmountText = value.GetText();
+        }
+    }
+
+    public void UpdateAmountFromText() =>
+        m_amount = BigInteger.TryParse(AmountText, out var coins) ? BigNumber.Create(coins) : BigNumber.Zero;
+}

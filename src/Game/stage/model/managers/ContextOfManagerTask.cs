@@ -1,0 +1,13 @@
+namespace PellinoMagnar.Stage;
+
+/// <summary>What the manager tasks share while one stage is played.</summary>
+public sealed class ContextOfManagerTask
+{
+    public required string stageID { get; init; }
+
+    public required InGamePlayData playData { get; init; }
+
+    public required GameData clientData { get; init; }
+
+    public required InGameManagerSystem managerSys { get; init; }
+}
