@@ -46,7 +46,7 @@ public class TextLayoutTests
         Assert.True(rich.Overflows);
         Assert.Equal(26, rich.FontSize);
         Assert.False(plain.Overflows);
-        Assert.Matches("^Barth.*[a-z]…$", Assert.Single(plain.Lines));
+        Assert.Matches(@"^Barth.*[a-z]\.\.\.$", Assert.Single(plain.Lines));
         Assert.InRange(plain.Size.X, 100, 200.5f);
     }
 

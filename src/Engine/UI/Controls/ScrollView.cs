@@ -36,6 +36,7 @@ public sealed class ScrollView : PointerArea
     public bool IsDragging { get; private set; }
 
     /// <summary>(0, 0) shows the content's lower left and (1, 1) its upper right; beyond an end it leaves that range.</summary>
+    [NotAuthored]
     public Vector2 NormalizedPosition
     {
         get

@@ -20,6 +20,8 @@ public sealed class Font : IResource<Font>
     public static Font Load(ResourceFile file) =>
         new(SKTypeface.FromFile(file.FullPath) ?? throw new InvalidDataException($"{file.Path} is not a font."));
 
+    public bool Has(int codePoint) => codePoint == '?' || GetGlyph(codePoint).Id != GetGlyph('?').Id;
+
     /// <summary>A character that the typeface lacks gives the question mark, so that it does not vanish.</summary>
     internal Glyph GetGlyph(int codePoint) =>
         m_glyphs.GetOrAdd(codePoint, static (code, font) => font.measure(code), this);

@@ -13,7 +13,9 @@ public sealed class TextLayout
     internal const float MidHeight = 0.36f;
 
     private const float Tolerance = 0.5f;
-    private const int Ellipsis = '…';
+
+    // Three full stops: the typeface's own ellipsis floats at half height.
+    private static readonly Letter[] s_ellipsis = [new('.'), new('.'), new('.')];
 
     private readonly TextFormat m_format;
     private readonly List<Letter> m_letters;
@@ -146,14 +148,14 @@ public sealed class TextLayout
         {
             (int start, int end, float width, _) = lines[i];
             bool isCut = width > MaxWidth || (i == room - 1 && lines.Count > room);
-            float limit = MaxWidth - advanceOf(new Letter(Ellipsis));
+            float limit = MaxWidth - s_ellipsis.Sum(advanceOf);
             while (isCut && end > start && (width > limit || isBlank(letters[end - 1])))
                 width -= advanceOf(letters[--end]);
 
             int first = m_letters.Count;
             m_letters.AddRange(letters[start..end]);
             if (isCut)
-                m_letters.Add(new Letter(Ellipsis));
+                m_letters.AddRange(s_ellipsis);
             m_lines.Add(measure(first, m_letters.Count));
         }
 

@@ -1,0 +1,71 @@
+using SkiaSharp;
+
+namespace PellinoMagnar.Tests;
+
+public class GraphicTests
+{
+    [Fact]
+    public void A_text_draws_its_spans_outline_and_icons_and_follows_every_change()
+    {
+        using var bench = new UiBench("""
+            <Text name="Label" size="400 100" fontSize="80" color="#F00" outline="6" outlineColor="#FF0" />
+            """);
+        Text text = bench.Root.Require<Text>("Label");
+        SKColor[] inks = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow, SKColors.White];
+
+        text.Value = "A<color=#0F0>가</color><icon=dot>";
+        Assert.Equal(inks[..4], inks.Intersect(bench.Look(text.Node.Rect)));
+
+        (text.Color, text.Outline) = (Color.White, 0);
+        Assert.Equal([SKColors.Lime, SKColors.Blue, SKColors.White], inks.Intersect(bench.Look(text.Node.Rect)));
+
+        text.Value = "A";
+        Assert.Equal([SKColors.White], inks.Intersect(bench.Look(text.Node.Rect)));
+    }
+
+    [Fact]
+    public void A_text_is_laid_out_again_only_when_its_words_or_its_box_change()
+    {
+        using var bench = new UiBench("""<Text name="Label" size="400 50" value="Level up" />""");
+        Text text = bench.Root.Require<Text>("Label");
+        TextLayout first = text.Layout;
+
+        (text.Value, text.Color) = (string.Join(' ', "Level", "up"), Color.Gray);
+        Assert.Same(first, text.Layout);
+
+        text.Node.Width = 40;
+        Assert.True(text.Overflows);
+        Assert.Equal(first.Size.X, text.PreferredWidth);
+    }
+
+    [Theory]
+    [InlineData("color='#00F' fillAmount='0.5'", "x.|x.")]
+    [InlineData("color='#00F' fillAmount='0.5' fill='vertical'", "..|xx")]
+    [InlineData("color='#00F' fillAmount='0.75' fill='radial'", ".x|xx")]
+    [InlineData("sprite='UI/InGame/deep/dot'", "..|..")]
+    [InlineData("sprite='UI/InGame/deep/dot' mode='stretch'", "xx|xx")]
+    [InlineData("", "..|..")]
+    public void An_image_covers_what_its_mode_and_fill_say(string attributes, string quarters)
+    {
+        using var bench = new UiBench($"<Image name='Picture' size='400 100' {attributes} />");
+
+        Assert.Equal(quarters, $"{at(-90, 25)}{at(90, 25)}|{at(-90, -25)}{at(90, -25)}");
+
+        char at(float x, float y) => bench.Look(x, y) == SKColors.Black ? '.' : 'x';
+    }
+
+    [Fact]
+    public void A_shine_lights_only_the_shape_of_its_image_and_only_while_it_plays()
+    {
+        using var bench = new UiBench("""
+            <Image name="Dot" size="100" sprite="UI/InGame/deep/dot"><Shine duration="0.4" playing="true" /></Image>
+            """);
+        bench.Run(9);
+
+        Assert.InRange(bench.Look(0, 0).Red, 100, 200);
+        Assert.Equal(SKColors.Black, bench.Look(28, 47));
+
+        bench.Root.Require<Shine>("Dot").Stop();
+        Assert.Equal(SKColors.Blue, bench.Look(0, 0));
+    }
+}
