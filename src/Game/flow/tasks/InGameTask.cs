@@ -1,0 +1,31 @@
+namespace PellinoMagnar.Flow;
+
+/// <summary>Base of the tasks that run the game's features. Every one of them hears of the changes below.</summary>
+public abstract class InGameTask : TaskObject
+{
+    protected bool _hasAdRemove => Products.Has_ADRemove();
+    protected bool _hasDoubleIncome => Products.Has_DoubleIncome();
+    protected bool _hasOfflineDoubleIncome => Products.Has_DoubleOfflineIncome();
+
+    protected GameData ClientData => _app!.GetClientData();
+
+    /// <summary>Asked anew each time: every stage load replaces the object.</summary>
+    protected InGamePlayData PlayData => _app!.GetUserPlayData();
+
+    private InventoryPermanent Products => PlayData.Inven.Permanent;
+
+    public static void NotifyChangedCurrency(string stageID, BigNumber currency) =>
+        Loop.ForArray(_getTaskList<InGameTask>(), task => task.OnChangeCurrency(stageID, currency));
+
+    public static void NotifyChangedCash(long cash) =>
+        Loop.ForArray(_getTaskList<InGameTask>(), task => task.OnChangeCash(cash));
+
+    public static void NotifyDeactiveManagerBuff() =>
+        Loop.ForArray(_getTaskList<InGameTask>(), task => task.OnChangeDeactiveManagerBuff());
+
+    public virtual void OnChangeCurrency(string stageID, BigNumber coin) { }
+
+    public virtual void OnChangeDeactiveManagerBuff() { }
+
+    public virtual void OnChangeCash(long cash) => SystemLog.WriteFormat("{0}.OnChangeCash : {1}", GetType().Name, cash);
+}
