@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace PellinoMagnar.Tests;
 
 public class TextLayoutTests
@@ -59,6 +61,17 @@ public class TextLayoutTests
         Assert.Equal(normal * 2, layOut("<size=80>250</size>", format).Size);
         Assert.Equal(normal / 2, layOut("<size=50%>250", format).Size);
         Assert.InRange(layOut("<icon=gem>250", format).Size.X - normal.X, 40, 60);
+    }
+
+    [Theory]
+    [InlineData("enUS")]
+    [InlineData("koKR")]
+    public void The_typeface_has_every_character_of_the_games_texts(string language)
+    {
+        string texts = Encoding.UTF8.GetString(
+            ResourceStore.Packaged.ReadBytes($"JsonData/localization/localization_{language}")!);
+
+        Assert.DoesNotContain(texts.EnumerateRunes(), rune => !Rune.IsWhiteSpace(rune) && !s_font.Has(rune.Value));
     }
 
     private static TextLayout layOut(string text, TextFormat format) => new(s_font, text, format);

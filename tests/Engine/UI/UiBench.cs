@@ -1,3 +1,4 @@
+using PellinoMagnar.Playtest;
 using SkiaSharp;
 
 namespace PellinoMagnar.Tests;
@@ -12,10 +13,12 @@ internal sealed class UiBench : IDisposable
     {
         write("Bench.xml", $"""<Node name="Bench"><Canvas /><Camera layerMask="3" />{xml}</Node>""");
         write("UI/InGame/deep/dot.svg", """
-            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 50 50"><circle cx="25" cy="25" r="25" fill="#00f"/></svg>
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 50 50">
+              <circle cx="25" cy="25" r="25" fill="#00f"/>
+            </svg>
             """);
         var resources = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "resources"), m_folder.FullName);
-        Runtime = new Runtime(new() { DataFolder = m_folder.FullName, Device = new BenchDevice(), Resources = resources });
+        Runtime = new(new() { DataFolder = m_folder.FullName, Device = new VirtualDevice(), Resources = resources });
         Runtime.Log.Written += (_, line) => m_complaints.Add(line);
         Root = resources.Load<Template>("Bench")!.Instantiate();
         Run();
@@ -73,18 +76,5 @@ internal sealed class UiBench : IDisposable
         var file = new FileInfo(Path.Combine(m_folder.FullName, path));
         file.Directory!.Create();
         File.WriteAllText(file.FullName, content);
-    }
-
-    private sealed class BenchDevice : IDevice
-    {
-        public DevicePlatform Platform => DevicePlatform.Other;
-        public string UniqueIdentifier => "bench";
-        public string Language => "English";
-        public string OperatingSystem => "none";
-        public string AppIdentifier => "bench";
-        public string AppVersion => "1";
-        public string Clipboard { get; set; } = "";
-
-        public void OpenUrl(string url) => throw new NotSupportedException();
     }
 }

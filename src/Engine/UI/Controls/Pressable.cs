@@ -12,7 +12,9 @@ public abstract class Pressable : PointerArea
     private float m_sunk;
     private float m_lit;
 
-    /// <summary>When false it still keeps the pointer from what lies behind, which a disabled component does not.</summary>
+    /// <summary>
+    /// When false it still keeps the pointer from what lies behind, which a disabled component does not.
+    /// </summary>
     public bool Interactable { get; set; } = true;
 
     /// <summary>False for a backdrop or a piece of scenery: it looks the same whatever the pointer does.</summary>

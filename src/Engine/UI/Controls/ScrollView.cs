@@ -28,14 +28,18 @@ public sealed class ScrollView : PointerArea
     /// <summary>Whether the content can be pulled beyond its ends.</summary>
     public bool Elastic { get; set; } = true;
 
-    /// <summary>Told the <see cref="NormalizedPosition"/> in every frame in which it has changed, by whatever cause.</summary>
+    /// <summary>
+    /// Told the <see cref="NormalizedPosition"/> in every frame in which it has changed, by whatever cause.
+    /// </summary>
     public Action<Vector2>? OnMove { get; set; }
 
     public Node Viewport => Content?.Parent ?? Node;
 
     public bool IsDragging { get; private set; }
 
-    /// <summary>(0, 0) shows the content's lower left and (1, 1) its upper right; beyond an end it leaves that range.</summary>
+    /// <summary>
+    /// (0, 0) shows the content's lower left and (1, 1) its upper right; beyond an end it leaves that range.
+    /// </summary>
     [NotAuthored]
     public Vector2 NormalizedPosition
     {
@@ -43,7 +47,8 @@ public sealed class ScrollView : PointerArea
         {
             Rect travel = Travel;
             Vector2 gone = travel.Max - (Content?.Position ?? default);
-            return new Vector2(travel.Width > 0 ? gone.X / travel.Width : 0, travel.Height > 0 ? gone.Y / travel.Height : 0);
+            return new Vector2(
+                travel.Width > 0 ? gone.X / travel.Width : 0, travel.Height > 0 ? gone.Y / travel.Height : 0);
         }
         set
         {
@@ -55,7 +60,9 @@ public sealed class ScrollView : PointerArea
 
     private Vector2 Axes => new(Horizontal ? 1 : 0, Vertical ? 1 : 0);
 
-    /// <summary>The content's positions at which it covers the viewport. Content that is smaller rests by its pivot.</summary>
+    /// <summary>
+    /// The content's positions at which it covers the viewport. Content that is smaller rests by its pivot.
+    /// </summary>
     private Rect Travel
     {
         get
@@ -156,7 +163,8 @@ public sealed class ScrollView : PointerArea
             position += (Elastic ? approachZero(beyond, SpringRate) : default) - beyond;
         content.Position = position;
 
-        m_velocity *= new Vector2(decay(beyond.X == 0 ? GlideRate : BrakeRate), decay(beyond.Y == 0 ? GlideRate : BrakeRate));
+        m_velocity *= new Vector2(
+            decay(beyond.X == 0 ? GlideRate : BrakeRate), decay(beyond.Y == 0 ? GlideRate : BrakeRate));
         if (m_velocity.Length() < RestingSpeed)
             m_velocity = default;
     }

@@ -48,9 +48,13 @@ public sealed class Slider : PointerArea
 
     private void show()
     {
-        if (Fill is not null)
-            (Fill.AnchorMin, Fill.AnchorMax) = (Fill.AnchorMin with { X = 0 }, Fill.AnchorMax with { X = Value });
-        if (Handle is not null)
-            (Handle.AnchorMin, Handle.AnchorMax) = (Handle.AnchorMin with { X = Value }, Handle.AnchorMax with { X = Value });
+        anchor(Fill, 0, Value);
+        anchor(Handle, Value, Value);
+
+        static void anchor(Node? part, float from, float to)
+        {
+            if (part is not null)
+                (part.AnchorMin, part.AnchorMax) = (part.AnchorMin with { X = from }, part.AnchorMax with { X = to });
+        }
     }
 }

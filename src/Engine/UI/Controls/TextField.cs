@@ -114,7 +114,8 @@ public sealed class TextField : PointerArea, IKeyboardTarget
 
         float composed = m_composition.Length > 0 ? m_line.Measure(m_composition) : 0;
         float caret = IsFocused ? m_line.Measure(m_value[..m_caret]) + composed : 0;
-        (m_caretMark.Node.X, m_caretMark.Node.Size) = (caret + StrokeWidth / 2, new Vector2(StrokeWidth, 1.1f * FontSize));
+        m_caretMark.Node.X = caret + StrokeWidth / 2;
+        m_caretMark.Node.Size = new Vector2(StrokeWidth, 1.1f * FontSize);
         m_underline.Node.Position = new Vector2(caret - composed / 2, -0.6f * FontSize);
         m_underline.Node.Size = new Vector2(composed, StrokeWidth);
 

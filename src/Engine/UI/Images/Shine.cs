@@ -40,7 +40,8 @@ public sealed class Shine : Graphic
 
         Rect rect = Node.Rect;
         float overhang = BandWidth + Slant * rect.Height / 2;
-        var center = new Vector2(float.Lerp(rect.Min.X - overhang, rect.Max.X + overhang, m_time / Duration), rect.Center.Y);
+        float x = float.Lerp(rect.Min.X - overhang, rect.Max.X + overhang, m_time / Duration);
+        Vector2 center = rect.Center with { X = x };
         Vector2 across = Vector2.Normalize(new Vector2(1, -Slant)) * BandWidth / 2;
         SKColor light = context.Shade(Color).ToSkia();
         using var band = SKShader.CreateLinearGradient(

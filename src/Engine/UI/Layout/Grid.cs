@@ -29,7 +29,8 @@ public sealed class Grid : LayoutGroup
     protected override void PlaceItems(List<Node> items, Vector2 content)
     {
         Vector2 corner = (Room - content) * Align.SpareShare();
+        int columns = ColumnCount;
         for (int i = 0; i < items.Count; i++)
-            items[i].LocalPosition = OriginFor(items[i], corner + new Vector2(i % ColumnCount, i / ColumnCount) * Pitch);
+            items[i].LocalPosition = OriginFor(items[i], corner + new Vector2(i % columns, i / columns) * Pitch);
     }
 }

@@ -48,9 +48,12 @@ public abstract class LayoutGroup : Component, ISelfSizing
 
     protected abstract void PlaceItems(List<Node> items, Vector2 content);
 
-    /// <summary>Where an item's origin goes, for its upper left corner to lie right and down of the padding's.</summary>
+    /// <summary>
+    /// Where an item's origin goes, for its upper left corner to lie right and down of the padding's.
+    /// </summary>
     protected Vector2 OriginFor(Node item, Vector2 offset) => new(
-        Node.Rect.Min.X + Padding.X + offset.X - item.Rect.Min.X, Node.Rect.Max.Y - Padding.Y - offset.Y - item.Rect.Max.Y);
+        Node.Rect.Min.X + Padding.X + offset.X - item.Rect.Min.X,
+        Node.Rect.Max.Y - Padding.Y - offset.Y - item.Rect.Max.Y);
 
     protected static void FitContent(Node item)
     {

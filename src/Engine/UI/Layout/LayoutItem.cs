@@ -6,6 +6,8 @@ public sealed class LayoutItem : Component
     /// <summary>The group leaves the node alone.</summary>
     public bool Ignore { get; set; }
 
-    /// <summary>Above 0, the node gets this share of the length that the other children of a row or column leave.</summary>
+    /// <summary>
+    /// Above 0, the node gets this share of the length that the other children of a row or column leave.
+    /// </summary>
     public float Weight { get; set; }
 }

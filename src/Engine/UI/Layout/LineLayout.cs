@@ -6,7 +6,9 @@ public sealed class Row() : LineLayout(along: 0);
 /// <summary>Children one below the other.</summary>
 public sealed class Column() : LineLayout(along: 1);
 
-/// <summary>A <see cref="Row"/> or a <see cref="Column"/>. A child that stretches across it keeps its own margins.</summary>
+/// <summary>
+/// A <see cref="Row"/> or a <see cref="Column"/>. A child that stretches across it keeps its own margins.
+/// </summary>
 /// <param name="along">The axis that the children follow each other on: 0 for x, 1 for y.</param>
 public abstract class LineLayout(int along) : LayoutGroup
 {

@@ -1,6 +1,8 @@
 namespace PellinoMagnar.Engine.UI;
 
-/// <summary>Finds the sprite that an icon tag names. Each runtime has one: see <see cref="Runtime.State{T}"/>.</summary>
+/// <summary>
+/// Finds the sprite that an icon tag names. Each runtime has one: see <see cref="Runtime.State{T}"/>.
+/// </summary>
 public sealed class InlineIcons
 {
     private readonly Dictionary<string, Sprite?> m_found = [];

@@ -33,7 +33,9 @@ public sealed class Text : Graphic, ISelfSizing
     public Alignment Align { get; set; } = Alignment.Center;
     public bool Wrap { get; set; } = true;
 
-    /// <summary>For what a player or a server wrote: tags are not read, and what cannot fit ends in an ellipsis.</summary>
+    /// <summary>
+    /// For what a player or a server wrote: tags are not read, and what cannot fit ends in an ellipsis.
+    /// </summary>
     public bool Plain { get; set; }
 
     /// <summary>The height of a line as a multiple of the font size.</summary>
@@ -97,7 +99,9 @@ public sealed class Text : Graphic, ISelfSizing
             Node.Height = Layout.Size.Y;
     }
 
-    /// <summary>The width that <paramref name="value"/> would have in this text, at full size and on one line.</summary>
+    /// <summary>
+    /// The width that <paramref name="value"/> would have in this text, at full size and on one line.
+    /// </summary>
     public float Measure(string value) => layOut(Format with { Box = default }, value).Size.X;
 
     protected internal override void Draw(DrawContext context)
@@ -121,7 +125,9 @@ public sealed class Text : Graphic, ISelfSizing
         value ?? Value,
         format);
 
-    /// <summary>While the node's scale is animated the old picture is stretched; at rest it is painted to match.</summary>
+    /// <summary>
+    /// While the node's scale is animated the old picture is stretched; at rest it is painted to match.
+    /// </summary>
     private TextPicture pictureFor(DrawContext context)
     {
         SKMatrix matrix = context.Canvas.TotalMatrix;

@@ -1,6 +1,8 @@
 namespace PellinoMagnar.Engine.UI;
 
-/// <summary>A letter at its place: the left end of its baseline, measured right and down from the box's corner.</summary>
+/// <summary>
+/// A letter at its place: the left end of its baseline, measured right and down from the box's corner.
+/// </summary>
 internal readonly record struct PlacedLetter(Letter Letter, ushort Glyph, Vector2 Position, float Size);
 
 /// <summary>A text broken into lines, at the largest size at which it fits its box.</summary>
@@ -9,7 +11,9 @@ public sealed class TextLayout
     /// <summary>The side of an inline icon and the room it takes on the line, at a font size of 1.</summary>
     internal const float IconSide = 1.15f, IconAdvance = 1.27f;
 
-    /// <summary>How far the middle of capitals, digits and Hangul lies above the baseline at a font size of 1.</summary>
+    /// <summary>
+    /// How far the middle of capitals, digits and Hangul lies above the baseline at a font size of 1.
+    /// </summary>
     internal const float MidHeight = 0.36f;
 
     private const float Tolerance = 0.5f;

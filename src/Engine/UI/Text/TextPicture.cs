@@ -5,7 +5,8 @@ namespace PellinoMagnar.Engine.UI;
 /// <summary>How the letters of a text are painted.</summary>
 /// <param name="Outline">How far the outline reaches beyond the letters.</param>
 /// <param name="Shadow">How far below the letters their shadow lies.</param>
-internal readonly record struct TextInk(Color Color, float Outline, Color OutlineColor, float Shadow, Color ShadowColor);
+internal readonly record struct TextInk(
+    Color Color, float Outline, Color OutlineColor, float Shadow, Color ShadowColor);
 
 /// <summary>A text painted once, with outline, shadow and icons, so that showing it costs one textured quad.</summary>
 internal sealed class TextPicture : IDisposable
@@ -78,7 +79,9 @@ internal sealed class TextPicture : IDisposable
         SKRect bounds = SKRect.Empty;
         foreach ((Letter letter, _, Vector2 at, float size) in letters)
         {
-            float advance = letter.Icon != null ? TextLayout.IconAdvance : layout.Font.GetGlyph(letter.CodePoint).Advance;
+            float advance = letter.Icon != null
+                ? TextLayout.IconAdvance
+                : layout.Font.GetGlyph(letter.CodePoint).Advance;
             var box = new SKRect(at.X - 0.1f * size, at.Y - size, at.X + (advance + 0.1f) * size, at.Y + 0.3f * size);
             bounds = bounds.IsEmpty ? box : SKRect.Union(bounds, box);
         }
