@@ -68,7 +68,7 @@ public sealed class StageCharViewTests : IDisposable
         view.LookAt(DIRECTION.LEFT);
         view.LookAt(DIRECTION.LEFT);
         view.LookAt(DIRECTION.NULL);
-        view.UpdateCart(42, 0.5f);
+        view.UpdateCart(BigNumber.Create(42), 0.5f);
         m_bench.Frames(1);
 
         Assert.True(cart.X < 0 && cart.FlipX && view.Node.Require("Tovrik/Tovrik").FlipX);
@@ -84,7 +84,7 @@ public sealed class StageCharViewTests : IDisposable
     public void A_look_dresses_one_creature_only_and_leaves_the_slots_that_it_does_not_name()
     {
         StageCharView dressed = Create(Templates + "Manager", 0), other = Create(Templates + "Manager", 1);
-        var presenter = CharViewVariationPresenter.Create(GameData.Load(GameData.Option.DEV));
+        var presenter = CharViewVariationPresenter.Create(GameData.Load(GameData.LoadOption.DEV));
         presenter.Setup(CharViewVariationData.Create(new DTAppearancePresetData
         {
             ColorPresetData = [new() { Base = "000000", R = "111111", G = "222222", B = "333333" }],

@@ -92,7 +92,7 @@ public class StageCharView : Component
     {
         m_cart = StageCartView.Create();
         m_cart.Node.SetParent(m_ani.Node.Parent);
-        m_cart.UpdateView(0, 0);
+        m_cart.UpdateView(BigNumber.Zero, 0);
     }
 
     public void UpdateCart(BigNumber amount, float ratio) => m_cart?.UpdateView(amount, ratio);
