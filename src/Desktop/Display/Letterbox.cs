@@ -30,7 +30,7 @@ internal sealed class Letterbox : IDisposable
     {
         using var surface = SKSurface.Create(new SKImageInfo(window.Width, window.Height));
         surface.Canvas.Clear(s_ink);
-        WindowArt.DrawCovering(surface.Canvas, "backdrop", window);
+        WindowArt.DrawCovering(surface.Canvas, "Desktop/backdrop", window);
 
         float unit = picture.Height / 240f;
         using var shadow = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 4 * unit);

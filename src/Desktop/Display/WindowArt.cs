@@ -7,9 +7,9 @@ namespace PellinoMagnar.Desktop;
 internal static class WindowArt
 {
     /// <summary>Scales the picture until it covers <paramref name="area"/>, and cuts its top or its sides.</summary>
-    public static void DrawCovering(SKCanvas canvas, string name, SKSizeI area)
+    public static void DrawCovering(SKCanvas canvas, string path, SKSizeI area)
     {
-        string file = Path.Combine(AppContext.BaseDirectory, "resources", "Desktop", name + ".svg");
+        string file = Path.Combine(AppContext.BaseDirectory, "resources", path + ".svg");
         using var svg = new SKSvg();
         if (!File.Exists(file) || svg.Load(file) is not { } picture)
             return;
@@ -26,7 +26,7 @@ internal static class WindowArt
         var icon = new SKBitmap(128, 128, SKColorType.Rgba8888, SKAlphaType.Unpremul);
         using var canvas = new SKCanvas(icon);
         canvas.Clear();
-        DrawCovering(canvas, "icon", icon.Info.Size);
+        DrawCovering(canvas, "UI/AppIcon", icon.Info.Size);
         return icon;
     }
 }

@@ -19,6 +19,9 @@ public sealed class Input
     /// <summary>True in the frame in which the pointer went down.</summary>
     public bool PointerWentDown { get; private set; }
 
+    /// <summary>True in the frame in which the pointer was let go.</summary>
+    public bool PointerWentUp { get; private set; }
+
     public PointerArea? Hovered => m_pointer.Hovered;
 
     /// <summary>The area that the pointer went down on, until it is let go or drags.</summary>
@@ -50,7 +53,11 @@ public sealed class Input
             Focus = null;
     });
 
-    public void SendPointerUp(Vector2 position) => m_events.Enqueue(() => m_pointer.Up(position));
+    public void SendPointerUp(Vector2 position) => m_events.Enqueue(() =>
+    {
+        PointerWentUp = true;
+        m_pointer.Up(position);
+    });
 
     /// <summary>The pointer has left the window.</summary>
     public void SendPointerLeave() => m_events.Enqueue(m_pointer.Leave);
@@ -71,7 +78,7 @@ public sealed class Input
 
     internal void Dispatch()
     {
-        PointerWentDown = false;
+        PointerWentDown = PointerWentUp = false;
         m_keysDown.Clear();
         if (Focus is not null && !Focus.Node.TakesInput)
             Focus = null;

@@ -35,6 +35,17 @@ public abstract class Component
 
     public void StopRoutines() => Runtime.Routines.StopAll(this);
 
+    /// <summary>Takes this component off its node at once; it is disabled and destroyed within the call.</summary>
+    public void Remove()
+    {
+        if (!Node.ComponentList.Remove(this))
+            return;
+
+        StopRoutines();
+        Enabled = false;
+        Finish();
+    }
+
     /// <summary>Once, when the component is added or its template instantiated, on inactive nodes too.</summary>
     protected virtual void OnCreate() { }
 

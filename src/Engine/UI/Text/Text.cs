@@ -24,6 +24,9 @@ public sealed class Text : Graphic, ISelfSizing
     [AllowNull]
     public string Value { get; set => field = value ?? ""; } = "";
 
+    /// <summary>Names the words in a string table. The text only carries it, for the game to look up.</summary>
+    public string? Key { get; set; }
+
     public float FontSize { get; set; } = 40;
 
     /// <summary>How far the text may shrink to fit its rectangle.</summary>

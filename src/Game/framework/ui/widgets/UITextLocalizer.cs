@@ -1,0 +1,19 @@
+namespace PellinoMagnar.Framework;
+
+/// <summary>
+/// When it starts, fills every text on its node and below that has a <see cref="Text.Key"/>, and removes itself. A text
+/// that code fills as its screen opens must therefore have no key.
+/// </summary>
+public sealed class UITextLocalizer : Component
+{
+    protected override void OnStart()
+    {
+        foreach (Text linkedText in Node.GetAllInChildren<Text>(includeInactive: true))
+        {
+            if (linkedText.Key is { Length: > 0 } stringID)
+                linkedText.Value = StringTable.GetText(stringID);
+        }
+
+        Remove();
+    }
+}
