@@ -19,6 +19,7 @@ internal sealed unsafe class Speakers : IDisposable
     /// <summary>Gives null when there is no audio device.</summary>
     public static Speakers? TryOpen()
     {
+        silenceAlsa();
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
             return null;
 
@@ -38,6 +39,17 @@ internal sealed unsafe class Speakers : IDisposable
         SDL_DestroyAudioStream(m_stream);
         m_stream = null;
         m_self.Dispose();
+    }
+
+    // On a machine without a sound card ALSA fills the terminal with complaints, and no sound is no error here.
+    private static void silenceAlsa()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out nint alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out nint setHandler))
+            ((delegate* unmanaged[Cdecl]<delegate* unmanaged[Cdecl]<void>, int>)setHandler)(&ignore);
+
+        [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+        static void ignore() { }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]

@@ -21,11 +21,12 @@ public sealed class SoundSystem : Component
     /// <summary>Cross-fades to the given music, unless that is playing already.</summary>
     public static void PlayBGM(string dkBGM)
     {
-        if (Music?.Node.Name == dkBGM)
+        // Keys are compared, since a clip need not be named like its key.
+        if (Music is not null && State.m_bgmKey == dkBGM)
             return;
 
         Music?.DestroySmooth(TimeUnit.Sec(SMOOTHSEC));
-        State.m_bgmSound = play(dkBGM, smooth: true);
+        (State.m_bgmSound, State.m_bgmKey) = (play(dkBGM, smooth: true), dkBGM);
         Music?.SetMute(IsMuteBGM);
     }
 
@@ -65,7 +66,8 @@ public sealed class SoundSystem : Component
     private static SoundPlayer? play(string dkSound, bool smooth)
     {
         if (!tryGet(out SoundSystem? soundSys)
-            || !(State.m_sounds ??= GameData_Sound.Load(GameData.LoadOption.DEV)).TryGetPlayContext(dkSound, out SoundPlayer.Context context))
+            || !GameApp.TryGet(out GameApp? app)
+            || !app.GetClientData().Sound.TryGetPlayContext(dkSound, out SoundPlayer.Context context))
             return null;
 
         var player = SoundPlayer.Create();
@@ -79,8 +81,8 @@ public sealed class SoundSystem : Component
     private sealed class RunState
     {
         public SoundPlayer? m_bgmSound;
+        public string? m_bgmKey;
         public bool m_isMuteBGM;
-        public GameData_Sound? m_sounds;
         public bool m_isMuteEffSound;
     }
 }

@@ -1,0 +1,61 @@
+using System.Diagnostics;
+using PellinoMagnar.Desktop;
+
+namespace PellinoMagnar.Tests;
+
+public sealed class DesktopTests : IDisposable
+{
+    private readonly string m_folder = Directory.CreateTempSubdirectory("pellino-").FullName;
+
+    public void Dispose() => Directory.Delete(m_folder, recursive: true);
+
+    [Theory]
+    [InlineData("--data-dir free --fullscreen", "'--fullscreen'")]
+    [InlineData("--data-dir free --settings missing.json", "Cannot read the settings")]
+    [InlineData("--data-dir free --scene Nowhere", "There is no scene 'Nowhere'")]
+    [InlineData("--data-dir file/below", "Cannot write to the data folder")]
+    [InlineData("--data-dir taken", "already running")]
+    [InlineData("--data-dir free", "there is no display")]
+    public async Task A_start_that_cannot_work_ends_with_one_line_and_a_failure(string arguments, string expected)
+    {
+        File.WriteAllText(Path.Combine(m_folder, "file"), "");
+        using var otherCopy = new DataFolder(Path.Combine(m_folder, "taken"));
+        var start = new ProcessStartInfo("dotnet", [typeof(DataFolder).Assembly.Location, .. arguments.Split(' ')])
+        {
+            WorkingDirectory = m_folder,
+            RedirectStandardError = true,
+            Environment = { ["SDL_VIDEO_DRIVER"] = "dummy" },
+        };
+
+        using Process game = Process.Start(start)!;
+        string said = await game.StandardError.ReadToEndAsync().WaitAsync(TimeSpan.FromMinutes(1));
+        await game.WaitForExitAsync();
+
+        Assert.Contains(expected, Assert.Single(said.Trim().Split('\n')));
+        Assert.NotEqual(0, game.ExitCode);
+    }
+
+    [Fact]
+    public void The_log_stays_small_and_keeps_the_latest_lines()
+    {
+        using (var log = new LogFile(Path.Combine(m_folder, "game.log"), mostBytes: 1000))
+        {
+            for (int line = 1; line <= 500; line++)
+                log.Write(LogLevel.Information, $"line {line}");
+        }
+
+        string kept = string.Concat(Directory.GetFiles(m_folder).Select(File.ReadAllText));
+        Assert.InRange(kept.Length, 1000, 2100);
+        Assert.Contains("line 500", kept);
+    }
+
+    [Fact]
+    public void The_frame_line_tells_the_usual_frame_from_the_slow_ones()
+    {
+        var frames = new FrameStatistics();
+        foreach (double ms in (double[])[.. Enumerable.Repeat(3.99, 197), 19.99, 19.99, 60_000])
+            frames.Add(TimeSpan.FromMilliseconds(ms));
+
+        Assert.Equal("frames: 200, median_ms: 4.00, p99_ms: 20.00", frames.ToString());
+    }
+}
