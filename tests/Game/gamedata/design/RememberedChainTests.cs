@@ -1,0 +1,107 @@
+using CsCheck;
+
+namespace PellinoMagnar.Tests;
+
+/// <summary>Holds the remembered answers against the rules worked out from level 1, on the shipped tables.</summary>
+public class RememberedChainTests
+{
+    [Fact]
+    public void Remembered_costs_and_stats_equal_the_plain_rule_in_any_order_of_asking()
+    {
+        using var tables = new TestTables();
+        GameData_Stage stage = tables.Data.Stage;
+        var milestones = GameData_StageObjectUpgrade.Load(GameData.LoadOption.DEV).StageObjectGrade;
+        string[] stageIDs = [.. GameData_StageInfo.Load(GameData.LoadOption.DEV).StageInfo.Keys];
+
+        var questions =
+            from stageID in Gen.OneOfConst(stageIDs[0], stageIDs[^1])
+            from page in Gen.Int[0, stage.GetMaxFloorCount(stageID) + 1]
+            from level in Gen.Int[1, 800]
+            from affordable in Gen.Int[0, 120]
+            from change in Gen.Int[-1, 1]
+            select (stageID, page, level, affordable, change);
+
+        questions.Sample(threads: 1, iter: 300, assert: question =>
+        {
+            (string stageID, int page, int level, int affordable, int change) = question;
+            var address = StageObjectAddress.CreateForElevator(stageID);
+            for (int turn = 0; turn < page; turn++)
+                address.MovePage(1, stage.GetMaxFloorCount(stageID));
+
+            string? key = stage.GetDataKey(address);
+            DTStageObjectData design = stage.GetObjectData(key)!;
+            var plain = new PlainRule(
+                design,
+                milestones[design.DKEY_gradeData].ToDictionary(row => int.Parse(row.Key), row => row.Value),
+                address.DepartmentIsFloor ? stage.GetFloorCostBase(stageID, address.Floor) : stage.GetObjCost(key));
+
+            // Exactly the price of some levels, or a thousandth either side of it.
+            BigNumber coins = (plain.Total(level + affordable) - plain.Total(level)).Add(change * 0.001m);
+
+            stage.GetLevelUpCost(address, level, out BigNumber total);
+            Assert.Equal(plain.Total(level), total);
+            Assert.Equal(plain.Stats(level), stage.GetStats(key, level));
+            Assert.Equal(
+                plain.MaxLevel(level, coins, stage.GetMaxLevel(address)), stage.GetMaxLevelByCost(address, level, coins));
+        });
+    }
+
+    private sealed record PlainRule(
+        DTStageObjectData Design, Dictionary<int, DTStageObjectGradeTargetLevel> Milestones, BigNumber CostBase)
+    {
+        public BigNumber Total(int level) => steps().Take(level - 1).Aggregate(BigNumber.Zero, (a, b) => a + b);
+
+        public int MaxLevel(int current, BigNumber coins, int limit)
+        {
+            int level = current, snap = current;
+            foreach (BigNumber step in steps().Skip(current - 1))
+            {
+                if (level >= limit)
+                    return limit;
+                if (Milestones.ContainsKey(level))
+                    snap = level;
+                if (coins < step)
+                    break;
+                coins -= step;
+                level++;
+            }
+
+            return snap != current ? snap : level;
+        }
+
+        public LevelStats Stats(int level)
+        {
+            DTUpgradeDataObject first = Design.UpgradeData;
+            (BigNumber capacity, BigNumber action) = (BigNumber.Create(first.Capacity), BigNumber.Create(first.ActionSpeed));
+            (short unit, decimal move, decimal moveAdd) = (first.Unit, (decimal)first.MoveSpeed, (decimal)first.MoveSpeedAdd);
+            for (int reached = 2; reached <= level; reached++)
+            {
+                capacity = capacity.Multiply(first.CapacityMult);
+                action = action.Multiply(first.ActionSpeedMult);
+                move += moveAdd;
+                if (!Milestones.TryGetValue(reached, out var milestone))
+                    continue;
+
+                DTUpgradeDataGrade bonus = milestone.UpgradeData;
+                unit += Math.Max(bonus.UnitAdd, (short)0);
+                capacity = capacity.Multiply(bonus.CapacityMult < 0 ? 1 : bonus.CapacityMult);
+                action = action.Multiply(bonus.ActionSpeedMult < 0 ? 1 : bonus.ActionSpeedMult);
+                move += (decimal)Math.Max(bonus.MoveSpeedAdd, 0);
+                moveAdd = milestone.ReplaceMoveSpeedAdd < 0 ? moveAdd : (decimal)milestone.ReplaceMoveSpeedAdd;
+            }
+
+            return new LevelStats(unit, capacity, (float)move, action);
+        }
+
+        private IEnumerable<BigNumber> steps()
+        {
+            (BigNumber cost, float factor) = (CostBase, Design.UpgradePriceMult);
+            for (int level = 1; ; level++)
+            {
+                if (Milestones.GetValueOrDefault(level) is { ReplaceUpgradePriceMult: >= 0 } milestone)
+                    factor = milestone.ReplaceUpgradePriceMult;
+                yield return cost = cost.Multiply(factor);
+            }
+        }
+    }
+}
