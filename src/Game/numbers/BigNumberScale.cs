@@ -13,7 +13,8 @@ public record struct BigNumberScale(int Level, string Name)
     private static readonly string[] sm_scaleTable =
     [
         " ", "K", "M", "B", "T",
-        .. Enumerable.Range(0, Letters * Letters).Select(i => $"{(char)('a' + i / Letters)}{(char)('a' + i % Letters)}"),
+        .. Enumerable.Range(0, Letters * Letters)
+            .Select(i => $"{(char)('a' + i / Letters)}{(char)('a' + i % Letters)}"),
     ];
 
     private static readonly BigInteger[] s_values = createValues();

@@ -80,11 +80,13 @@ public class DesignTableTests
     public void The_world_table_leads_from_a_stage_to_its_entry_and_on_to_the_next()
     {
         using var tables = new TestTables(("world_info", """
-            { "100": { "componentType": "chapter", "componentData": [{ "DKEY_stage_info": "c", "requiredWorldKey": "-1" }] },
+            { "100": { "componentType": "chapter",
+                "componentData": [{ "DKEY_stage_info": "c", "requiredWorldKey": "-1" }] },
               "101": { "componentType": "stage", "DKEY_assignedChapter": "100", "componentData": [
                 { "DKEY_stage_info": "1001", "requiredWorldKey": "100", "incomeMult": 1 },
                 { "DKEY_stage_info": "1002", "price": "10K", "incomeMult": 1.5 }] },
-              "102": { "componentType": "stage", "componentData": [{ "DKEY_stage_info": "2001", "requiredWorldKey": "101" }] } }
+              "102": { "componentType": "stage",
+                "componentData": [{ "DKEY_stage_info": "2001", "requiredWorldKey": "101" }] } }
             """));
         GameData_WorldInfo world = tables.Data.World;
 
@@ -108,7 +110,8 @@ public class DesignTableTests
     public void The_light_blends_between_its_colour_stops_and_needs_two_of_them()
     {
         using var tables = new TestTables(("appearanceStage", """
-            { "tree": { "backgroundColor": [{ "targetPercent": 3, "color": "F00" }, { "targetPercent": 0.5, "color": "00F" }] },
+            { "tree": { "backgroundColor": [
+                { "targetPercent": 3, "color": "F00" }, { "targetPercent": 0.5, "color": "00F" }] },
               "bare": { "bg_Chapter": 1, "bg_Stage": 2, "bg_Level": 3 } }
             """));
 

@@ -14,7 +14,7 @@ public class RememberedChainTests
         string[] stageIDs = [.. GameData_StageInfo.Load(GameData.LoadOption.DEV).StageInfo.Keys];
 
         var questions =
-            from stageID in Gen.OneOfConst(stageIDs[0], stageIDs[^1])
+            from stageID in Gen.Int[0, stageIDs.Length - 1].Select(index => stageIDs[index])
             from page in Gen.Int[0, stage.GetMaxFloorCount(stageID) + 1]
             from level in Gen.Int[1, 800]
             from affordable in Gen.Int[0, 120]
@@ -42,7 +42,8 @@ public class RememberedChainTests
             Assert.Equal(plain.Total(level), total);
             Assert.Equal(plain.Stats(level), stage.GetStats(key, level));
             Assert.Equal(
-                plain.MaxLevel(level, coins, stage.GetMaxLevel(address)), stage.GetMaxLevelByCost(address, level, coins));
+                plain.MaxLevel(level, coins, stage.GetMaxLevel(address)),
+                stage.GetMaxLevelByCost(address, level, coins));
         });
     }
 
@@ -72,8 +73,9 @@ public class RememberedChainTests
         public LevelStats Stats(int level)
         {
             DTUpgradeDataObject first = Design.UpgradeData;
-            (BigNumber capacity, BigNumber action) = (BigNumber.Create(first.Capacity), BigNumber.Create(first.ActionSpeed));
-            (short unit, decimal move, decimal moveAdd) = (first.Unit, (decimal)first.MoveSpeed, (decimal)first.MoveSpeedAdd);
+            BigNumber capacity = BigNumber.Create(first.Capacity), action = BigNumber.Create(first.ActionSpeed);
+            decimal move = (decimal)first.MoveSpeed, moveAdd = (decimal)first.MoveSpeedAdd;
+            short unit = first.Unit;
             for (int reached = 2; reached <= level; reached++)
             {
                 capacity = capacity.Multiply(first.CapacityMult);

@@ -13,10 +13,12 @@ public sealed class StageEconomyTests : IDisposable
                 "delayedFloorBaseSecond": 600, "DKEY_delayedFloor": "locks" } }
             """),
         ("stage_objectdata", """
-            { "low": { "purchasePriceMult": -1, "purchasePriceFix": 500, "upgradePriceMult": 1.1, "DKEY_gradeData": "a" },
+            { "low": { "purchasePriceMult": -1, "purchasePriceFix": 500, "upgradePriceMult": 1.1,
+                "DKEY_gradeData": "a" },
               "middle": { "purchasePriceMult": 2.5, "replaceMaxLevel": 4 },
               "top": { "purchasePriceMult": 3.5 },
-              "lift": { "purchasePriceFix": -1, "upgradePriceBase": 100, "upgradePriceMult": 1.1, "DKEY_gradeData": "a" },
+              "lift": { "purchasePriceFix": -1, "upgradePriceBase": 100, "upgradePriceMult": 1.1,
+                "DKEY_gradeData": "a" },
               "depot": { "purchasePriceFix": 8, "upgradePriceBase": 1, "upgradePriceMult": 1, "DKEY_gradeData": "b" } }
             """),
         ("stage_gradedata", """

@@ -54,4 +54,28 @@ public class LevelStatTests
         status.CalcStatByLevel("worker", 3);
         Assert.Equal(Amount(20.676), status.CalcFloorTotal(setting));
     }
+
+    [Fact]
+    public void A_skill_changes_its_own_stat_until_it_ends()
+    {
+        using var tables = new TestTables();
+        var bonus = new BonusStat();
+        var discount = new ManagerBuffEvent
+        {
+            IsOn = true,
+            TargetParam = TargetParameter.upgradePrice,
+            Mult = 1,
+            Div = 4,
+        };
+
+        bonus.SetBuffEvent(discount);
+        bonus.SetBuffEvent(discount with { TargetParam = TargetParameter.capacity, Mult = 6 });
+        Assert.Equal((true, 0.25f), (bonus.TryCalcUpgradePriceDiscount(out float mult), mult));
+        Assert.Equal(
+            (Amount(15), Amount(10), 10f),
+            (bonus.CalcCapacity(Amount(10)), bonus.CalcActionSpeed(Amount(10)), bonus.CalcMoveSpeed(10)));
+
+        bonus.SetBuffEvent(discount with { IsOn = false });
+        Assert.False(bonus.TryCalcUpgradePriceDiscount(out _));
+    }
 }

@@ -65,7 +65,8 @@ public sealed partial class GameData_Stage
     /// the highest level.
     /// </summary>
     public int GetMaxLevelByCost(StageObjectAddress address, int currLevel, BigNumber userCurrency) =>
-        _calcObjMaxLevelByCost(GetDataKey(address), getCostBase(address), currLevel, userCurrency, GetMaxLevel(address));
+        _calcObjMaxLevelByCost(
+            GetDataKey(address), getCostBase(address), currLevel, userCurrency, GetMaxLevel(address));
 
     private BigNumber getCostBase(StageObjectAddress address) =>
         address.DepartmentIsFloor ? GetFloorCostBase(address.StageID, address.Floor) : GetObjCost(GetDataKey(address));

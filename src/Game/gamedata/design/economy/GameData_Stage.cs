@@ -60,12 +60,14 @@ public sealed partial class GameData_Stage
 
     /// <summary>The wait of the lock below a floor; zero when there is no lock.</summary>
     public TimeUnit GetDelayedFloorTime(string stageID, FloorNumber fn) => findStage(stageID) is { } stage
-        ? m_stageDelayedFloor.GetDelayedFloorTime(stage.DKEY_delayedFloor, fn, TimeUnit.Sec(stage.DelayedFloorBaseSecond))
+        ? m_stageDelayedFloor.GetDelayedFloorTime(
+            stage.DKEY_delayedFloor, fn, TimeUnit.Sec(stage.DelayedFloorBaseSecond))
         : TimeUnit.Zero;
 
     /// <summary>The seconds that one gem buys off the wait of the lock below a floor.</summary>
-    public int GetDelayedFloorCashPerTime(string stageID, FloorNumber fn) =>
-        findStage(stageID) is { } stage ? m_stageDelayedFloor.GetDelayedFloorCashPerTime(stage.DKEY_delayedFloor, fn) : 0;
+    public int GetDelayedFloorCashPerTime(string stageID, FloorNumber fn) => findStage(stageID) is { } stage
+        ? m_stageDelayedFloor.GetDelayedFloorCashPerTime(stage.DKEY_delayedFloor, fn)
+        : 0;
 
     public DTManagerHiringSetting GetManagerHiringSetting(string stageID) =>
         m_stageInfo.Require(stageID).ManagerHiringSetting;

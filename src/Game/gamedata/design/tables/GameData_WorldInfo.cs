@@ -61,9 +61,10 @@ public sealed class GameData_WorldInfo : DTWorldInfo
     public float GetPrestigeMult(string? dataKey, int prestigeLv) =>
         findComponent(dataKey, prestigeLv)?.IncomeMult ?? 1;
 
-    public string GetPrestigeMultText(string? dataKey, int prestigeLv) => findComponent(dataKey, prestigeLv) is { } level
-        ? string.Format(CultureInfo.InvariantCulture, "x{0:F2}", level.IncomeMult)
-        : INVALID_DATAKEY;
+    public string GetPrestigeMultText(string? dataKey, int prestigeLv) =>
+        findComponent(dataKey, prestigeLv) is { } level
+            ? string.Format(CultureInfo.InvariantCulture, "x{0:F2}", level.IncomeMult)
+            : INVALID_DATAKEY;
 
     /// <summary>The price of opening the entry (level 0) or of reaching a prestige level; zero if unknown.</summary>
     public BigNumber GetCost(string? dataKey, int prestigeLv) =>

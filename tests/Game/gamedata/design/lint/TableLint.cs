@@ -137,7 +137,7 @@ internal sealed class TableLint(string[] notMadeYet)
         });
         each("aura_effect", m_data.AuraEffect.AuraEffect, effect =>
         {
-            expect(Enum.IsDefined(typeof(TargetParameter), effect.TargetParameter), $"no stat {effect.TargetParameter}");
+            expect(Enum.GetNames<TargetParameter>().Contains(effect.TargetParameter), "names no stat");
             expect(effect is { EffectMultiplier: > 0, EffectDevider: > 0 }, "the factor is not positive");
         });
     }

@@ -15,7 +15,8 @@ internal sealed partial class TextLint
     private static partial Regex AnyKey { get; }
 
     /// <summary>A key where nothing but a text key can stand.</summary>
-    [GeneratedRegex("""(?<=StringTable\.(GetText|Format)\("|\b(\w*[kK]ey|label|title)=")[A-Z][A-Z0-9]*(_[A-Z0-9]+)+(?=")""")]
+    [GeneratedRegex(
+        """(?<=StringTable\.(GetText|Format)\("|\b(\w*[kK]ey|label|title)=")[A-Z][A-Z0-9]*(_[A-Z0-9]+)+(?=")""")]
     private static partial Regex TextKey { get; }
 
     /// <summary>Counts a key as used, and tells whether it has a text.</summary>
