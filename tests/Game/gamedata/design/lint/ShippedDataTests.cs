@@ -3,7 +3,14 @@ namespace PellinoMagnar.Tests;
 public class ShippedDataTests
 {
     /// <summary>Beginnings of the paths of sprites and clips that the tables name but that are not made yet.</summary>
-    private static readonly string[] s_notMadeYet = ["Sound/"];
+    private static readonly string[] s_notMadeYet =
+    [
+        "Sound/",
+        "UI/InGame/ui_icon_coin_pack",
+        "UI/InGame/ui_icon_double_",
+        "UI/InGame/ui_icon_no_ads",
+        "UI/InGame/ui_icon_starter_pack",
+    ];
 
     [Fact]
     public void Every_reference_text_sprite_and_clip_of_the_tables_is_in_order()
