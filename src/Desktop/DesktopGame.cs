@@ -14,7 +14,7 @@ internal static class DesktopGame
         using var folder = new DataFolder(dataDir ?? DataFolder.DefaultPath(developerScene));
         using var log = new LogFile(Path.Combine(folder.FullPath, "game.log"));
 
-        _ = Task.Run(Sprite.WarmUp);
+        _ = Task.Run(() => Sprite.WarmUp(ResourceStore.Packaged));
         using var window = new GameWindow();
         using Speakers? speakers = Speakers.TryOpen();
         using var runtime = new Runtime(new RuntimeOptions

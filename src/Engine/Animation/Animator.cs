@@ -1,8 +1,8 @@
 namespace PellinoMagnar.Engine;
 
 /// <summary>
-/// Plays an <see cref="AnimatorController"/> on its node and the nodes below. Triggers and <see cref="Play"/> change the
-/// state within the call, on inactive nodes too; the nodes take the pose at the end of the frame.
+/// Plays an <see cref="AnimatorController"/> on its node and the nodes below. Triggers and <see cref="Play"/> change
+/// the state within the call, on inactive nodes too; the nodes take the pose at the end of the frame.
 /// </summary>
 [BodyData(nameof(Controller), "State", "Transition", "Layer")]
 public sealed class Animator : Component
@@ -73,7 +73,9 @@ public sealed class Animator : Component
         Runtime.Log.Write(LogLevel.Error, $"The animator of '{Node.Path}' has no state '{state}'.");
     }
 
-    /// <summary>A trigger that no layer can take in its present state waits until one can, or until it is reset.</summary>
+    /// <summary>
+    /// A trigger that no layer can take in its present state waits until one can, or until it is reset.
+    /// </summary>
     public void SetTrigger(string trigger)
     {
         settle();

@@ -2,7 +2,9 @@ using System.Xml.Linq;
 
 namespace PellinoMagnar.Engine;
 
-/// <summary>The layers, states and tracks that an <see cref="Animator"/> plays. docs/animation.md has the format.</summary>
+/// <summary>
+/// The layers, states and tracks that an <see cref="Animator"/> plays. docs/animation.md has the format.
+/// </summary>
 public sealed class AnimatorController : IResource<AnimatorController>, IXmlData<AnimatorController>
 {
     internal AnimatorController(Channel[] channels, AnimatorLayer[] layers) => (Channels, Layers) = (channels, layers);
@@ -21,8 +23,11 @@ public sealed class AnimatorController : IResource<AnimatorController>, IXmlData
         return reader.Read(root);
     }
 
-    /// <summary>Reads the states and layers inside <paramref name="element"/>, which stands in <paramref name="file"/>.</summary>
-    public static AnimatorController Read(XElement element, ResourceFile file) => new ControllerReader(file).Read(element);
+    /// <summary>
+    /// Reads the states and layers inside <paramref name="element"/>, which stands in <paramref name="file"/>.
+    /// </summary>
+    public static AnimatorController Read(XElement element, ResourceFile file) =>
+        new ControllerReader(file).Read(element);
 }
 
 /// <param name="States">The first is where the layer starts.</param>

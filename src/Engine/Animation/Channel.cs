@@ -32,7 +32,9 @@ internal struct BoundChannel
     {
         m_channel = channel;
         Node? node = root.Find(channel.Path);
-        m_target = channel.Owner == typeof(Node) ? node : node?.Components.FirstOrDefault(channel.Owner.IsInstanceOfType);
+        m_target = channel.Owner == typeof(Node)
+            ? node
+            : node?.Components.FirstOrDefault(channel.Owner.IsInstanceOfType);
         if (m_target is null)
         {
             root.Scene.Runtime.Log.Write(
@@ -47,7 +49,9 @@ internal struct BoundChannel
     /// <summary>What the property held before it was first animated.</summary>
     public Vector4 Rest { get; }
 
-    /// <summary>Makes the next write happen even if it repeats the last, in case code has set the property since.</summary>
+    /// <summary>
+    /// Makes the next write happen even if it repeats the last, in case code has set the property since.
+    /// </summary>
     public void Forget() => m_written = Vector4.NaN;
 
     public void Write(Vector4 value)
@@ -59,6 +63,6 @@ internal struct BoundChannel
         if (m_channel.Property.IsContinuous)
             m_channel.Property.Set(m_target, value);
         else
-            m_channel.Property.Swap(m_target, value == s_restingChoice ? m_restingValue : m_channel.Choices[(int)value.X]);
+            m_channel.Property.Swap(m_target, value.X < 0 ? m_restingValue : m_channel.Choices[(int)value.X]);
     }
 }

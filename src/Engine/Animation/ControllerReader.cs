@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Xml.Linq;
 
@@ -10,13 +9,18 @@ internal sealed partial class ControllerReader(ResourceFile file)
     private static readonly string[] s_ruleAttributes = ["on", "when", "from", "fade"];
 
     private static readonly string[] s_stateAttributes =
-        [.. s_ruleAttributes, "name", "length", "loop", "desync", "next", "destroy", "like", "time", "blend", "lag", "ease"];
+    [
+        .. s_ruleAttributes,
+        "name", "length", "loop", "desync", "next", "destroy", "like", "time", "blend", "lag", "ease",
+    ];
 
     private readonly TrackReader m_tracks = new(file);
 
     public AnimatorController Read(XElement root)
     {
-        IEnumerable<XElement> layers = root.Element("State") is null ? root.Elements("Layer") : [root, .. root.Elements("Layer")];
+        IEnumerable<XElement> layers = root.Elements("Layer");
+        if (root.Element("State") is not null)
+            layers = layers.Prepend(root);
         AnimatorLayer[] read = [.. layers.Select(readLayer)];
         return new AnimatorController([.. m_tracks.Channels], read);
     }
@@ -52,8 +56,8 @@ internal sealed partial class ControllerReader(ResourceFile file)
             transitions.AddRange(readTransitions(element, states));
         }
 
-        int[] channels = [.. states.Values.SelectMany(state => state.Tracks.Keys.Concat(state.BlendTracks.Keys)).Distinct()];
-        return new AnimatorLayer([.. states.Values], [.. transitions], channels);
+        IEnumerable<int> channels = states.Values.SelectMany(state => state.Tracks.Keys.Concat(state.BlendTracks.Keys));
+        return new AnimatorLayer([.. states.Values], [.. transitions], [.. channels.Distinct()]);
     }
 
     private AnimatorState readState(XElement element, IDictionary<string, AnimatorState> earlier)
@@ -103,7 +107,7 @@ internal sealed partial class ControllerReader(ResourceFile file)
 
         string?[] triggers = optional<string?[]>(element, "on") ?? (conditions.Length > 0 ? [null] : []);
         if (triggers.Length == 0 && !isState)
-            throw fault(element, "A transition needs 'on' or 'when'. For the end of a state, give that state a 'next'.");
+            throw fault(element, "A transition needs 'on' or 'when'. The end of a state leads to its 'next'.");
         return triggers.Select(trigger => new Transition(from, to, trigger, conditions, fade));
     }
 
@@ -122,7 +126,7 @@ internal sealed partial class ControllerReader(ResourceFile file)
                 "<=" => (1, true),
                 _ => (0, true),
             };
-            float operand = parts["operand"].Success ? float.Parse(parts["operand"].Value, CultureInfo.InvariantCulture) : 0;
+            float operand = TemplateValue.Numbers(parts["operand"].Value).FirstOrDefault();
             return new Condition(parts["name"].Value, operand, sign, negated != parts["not"].Success);
         });
 

@@ -19,7 +19,7 @@ internal sealed class TrackReader(ResourceFile file)
         if (animate.Attribute("ease") is { } ownEase)
             ease = TemplateValue.Parse<Ease>(ownEase, file);
 
-        foreach (XAttribute keys in animate.Attributes().Where(given => given.Name.LocalName is not ("path" or "stagger" or "ease")))
+        foreach (XAttribute keys in animate.Attributes().Where(isTrack))
         {
             for (int i = 0; i < paths.Length; i++)
             {
@@ -29,19 +29,21 @@ internal sealed class TrackReader(ResourceFile file)
         }
     }
 
+    private static bool isTrack(XAttribute given) => given.Name.LocalName is not ("path" or "stagger" or "ease");
+
     private int channelFor(string path, XAttribute keys)
     {
         string[] names = keys.Name.LocalName.Split('.', 2);
-        Type owner = names.Length == 1
-            ? typeof(Node)
-            : ComponentType.Named(names[0])?.Type ?? throw new TemplateException(file, keys, $"There is no component {names[0]}.");
+        Type owner = (names.Length == 1 ? typeof(Node) : ComponentType.Named(names[0])?.Type)
+            ?? throw new TemplateException(file, keys, $"There is no component {names[0]}.");
         PropertyInfo? info = owner.GetProperty(
-            names is ["pos"] ? nameof(Node.Position) : names[^1], BindingFlags.Instance | BindingFlags.Public | BindingFlags.IgnoreCase);
+            names is ["pos"] ? nameof(Node.Position) : names[^1],
+            BindingFlags.Instance | BindingFlags.Public | BindingFlags.IgnoreCase);
         if (info is not { SetMethod.IsPublic: true })
             throw new TemplateException(file, keys, $"{owner.Name} has no '{names[^1]}' to animate.");
 
         var property = AnimatedProperty.Of(info);
-        int index = Channels.FindIndex(known => known.Path == path && known.Owner == owner && known.Property == property);
+        int index = Channels.FindIndex(known => (known.Path, known.Owner, known.Property) == (path, owner, property));
         if (index < 0)
             Channels.Add(new Channel(path, owner, property));
         return index < 0 ? Channels.Count - 1 : index;

@@ -102,7 +102,7 @@ public sealed class Renderer
                 applyClip(canvas, clip = item.Clip, view);
             }
 
-            setMatrix(canvas, item.Matrix * view);
+            canvas.SetMatrix((item.Matrix * view).ToSkia());
             m_context.Look = item.Look;
             try
             {
@@ -124,7 +124,7 @@ public sealed class Renderer
         for (; index >= 0; index = m_graphics.Clips[index].Parent)
         {
             (Mask mask, Matrix3x2 matrix, _, _) = m_graphics.Clips[index];
-            setMatrix(canvas, matrix * view);
+            canvas.SetMatrix((matrix * view).ToSkia());
             if (mask.Radius > 0)
             {
                 using var rounded = new SKRoundRect(mask.Node.Rect.ToSkia(), mask.Radius);
@@ -136,7 +136,4 @@ public sealed class Renderer
             }
         }
     }
-
-    private static void setMatrix(SKCanvas canvas, in Matrix3x2 m) =>
-        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
 }

@@ -1,5 +1,4 @@
 using System.Runtime.InteropServices;
-using SkiaSharp;
 
 namespace PellinoMagnar.Engine;
 
@@ -94,7 +93,8 @@ public sealed class ParticleEmitter : Graphic
         for (int i = Math.Min(count, MostParticles - Count); i > 0; i--)
         {
             Vector2 start = Node.Rect.Min + Node.Size * new Vector2(scatter.Between(0, 1), scatter.Between(0, 1));
-            (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(Direction + Spread * scatter.Between(-0.5f, 0.5f)));
+            float heading = Direction + Spread * scatter.Between(-0.5f, 0.5f);
+            (float sin, float cos) = MathF.SinCos(float.DegreesToRadians(heading));
             m_particles.Add(new Particle
             {
                 Sprite = Sprites[scatter.Below(Sprites.Length)],
@@ -151,7 +151,7 @@ public sealed class ParticleEmitter : Graphic
                 * Matrix3x2.CreateTranslation(particle.Position) * fromParent;
 
             context.Canvas.Save();
-            context.Canvas.Concat(new SKMatrix(place.M11, place.M21, place.M31, place.M12, place.M22, place.M32, 0, 0, 1));
+            context.Canvas.Concat(place.ToSkia());
             particle.Sprite.Draw(context.Canvas, new Rect(-size / 2, size),
                 context.ImagePaint(tint with { A = tint.A * sample(AlphaOverLife, age) }));
             context.Canvas.Restore();

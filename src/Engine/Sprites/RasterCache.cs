@@ -10,12 +10,14 @@ internal sealed class RasterCache(long budgetBytes)
 {
     private const int MaxSide = 4096;
     private const int CoarsestStep = -8;
+    private const int InUseMilliseconds = 1000;
+    private const int Overdraft = 5;
 
     // A picture may be enlarged by this much before a finer image is made: breathing and overshoot stay on one step.
     private const float Tolerance = 1.1f;
 
-    private readonly Dictionary<Key, LinkedListNode<(Key Key, SKImage Image)>> m_entries = [];
-    private readonly LinkedList<(Key Key, SKImage Image)> m_oldestFirst = [];
+    private readonly Dictionary<Key, LinkedListNode<Entry>> m_entries = [];
+    private readonly LinkedList<Entry> m_oldestFirst = [];
     private long m_bytes;
 
     public static RasterCache Shared { get; } = new(48 << 20);
@@ -60,24 +62,29 @@ internal sealed class RasterCache(long budgetBytes)
 
     private SKImage? find(in Key key)
     {
-        if (!m_entries.TryGetValue(key, out LinkedListNode<(Key Key, SKImage Image)>? entry))
+        if (!m_entries.TryGetValue(key, out LinkedListNode<Entry>? entry))
             return null;
         m_oldestFirst.Remove(entry);
         m_oldestFirst.AddLast(entry);
+        entry.ValueRef.DrawnAt = Environment.TickCount64;
         return entry.Value.Image;
     }
 
     private SKImage add(in Key key, SKImage image)
     {
-        m_entries.Add(key, m_oldestFirst.AddLast((key, image)));
+        m_entries.Add(key, m_oldestFirst.AddLast(new Entry(key, image, Environment.TickCount64)));
         m_bytes += key.Bytes;
         return image;
     }
 
     private void evictToBudget()
     {
-        while (m_bytes > budgetBytes && m_oldestFirst.First is { Value: var (key, image) })
+        while (m_bytes > budgetBytes && m_oldestFirst.First is { Value: var (key, image, drawnAt) })
         {
+            // On a large display one screen can exceed the budget. Making it anew for each frame would be far worse.
+            if (Environment.TickCount64 - drawnAt < InUseMilliseconds && m_bytes < Overdraft * budgetBytes)
+                return;
+
             m_oldestFirst.RemoveFirst();
             m_entries.Remove(key);
             m_bytes -= key.Bytes;
@@ -93,6 +100,8 @@ internal sealed class RasterCache(long budgetBytes)
 
     private static int side(float length, int step) =>
         (int)Math.Clamp(MathF.Ceiling(length * float.Exp2(step / 2f)), 1, MaxSide);
+
+    private record struct Entry(Key Key, SKImage Image, long DrawnAt);
 
     private readonly record struct Key(SvgArt Art, Rect Area, SKSizeI Pixels, ArtLayer Layer, Look Look)
     {

@@ -54,14 +54,19 @@ public sealed class Sprite : IResource<Sprite>
     /// <exception cref="InvalidDataException">The text is not an SVG with a viewBox.</exception>
     public static Sprite Parse(string path, string svg) => new(path, new SvgArt(path, svg));
 
-    /// <summary>Pays the start-up cost of the SVG reader, about 300 ms. Meant for a background thread.</summary>
-    public static void WarmUp() => Parse(nameof(WarmUp), """
-        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 2 2">
-          <linearGradient id="g"><stop stop-color="#fff"/><stop offset="1"/></linearGradient>
-          <clipPath id="c"><circle r="2"/></clipPath>
-          <g clip-path="url(#c)" transform="rotate(1)"><path d="M0 0Q1 2 2 0Z" fill="url(#g)" stroke="#000"/></g>
-        </svg>
-        """).Art.Record(ArtLayer.Plain);
+    /// <summary>
+    /// Reads every sprite ahead of need, so that no frame waits for the SVG reader. Meant for a background thread.
+    /// </summary>
+    public static void WarmUp(ResourceStore store)
+    {
+        foreach (string path in store.List<Sprite>())
+        {
+            store.Load<Sprite>(path)!.Art.Prepare();
+
+            // Lets a frame that is waiting for the reader go first.
+            Thread.Sleep(1);
+        }
+    }
 
     /// <summary>Draws into <paramref name="area"/> on a canvas whose matrix has y up.</summary>
     /// <param name="paint">
@@ -118,7 +123,8 @@ public sealed class Sprite : IResource<Sprite>
 
                 var source = new SKRect(column.SourceFrom * texels.X, row.SourceFrom * texels.Y,
                     column.SourceTo * texels.X, row.SourceTo * texels.Y);
-                canvas.DrawImage(image, source, new SKRect(column.From, row.From, column.To, row.To), s_sampling, paint);
+                var target = new SKRect(column.From, row.From, column.To, row.To);
+                canvas.DrawImage(image, source, target, s_sampling, paint);
             }
         }
     }

@@ -12,7 +12,9 @@ public sealed class SpriteRenderer : Graphic
 
     public Material? Material { get; set; }
 
-    /// <summary>When set, the sprite fills the node's rectangle in this way and its own origin and size play no part.</summary>
+    /// <summary>
+    /// When set, the sprite fills the node's rectangle in this way and its own origin and size play no part.
+    /// </summary>
     public SpriteFill? Fill { get; set; }
 
     /// <summary>Keeps its colours whatever the scene's ambient light: for signs and for things that glow.</summary>

@@ -1,6 +1,8 @@
 namespace PellinoMagnar.Engine;
 
-/// <summary>A swappable part: shows the sprite "Library/Category/Label" in its node's <see cref="SpriteRenderer"/>.</summary>
+/// <summary>
+/// A swappable part: shows the sprite "Library/Category/Label" in its node's <see cref="SpriteRenderer"/>.
+/// </summary>
 public sealed class SpriteResolver : Component
 {
     /// <summary>The label that shows nothing, in any category.</summary>
@@ -11,7 +13,8 @@ public sealed class SpriteResolver : Component
     public string Label { get; set; } = None;
 
     /// <summary>
-    /// The category of another part under the same animator whose label this one takes on, as a tail goes with the ears.
+    /// The category of another part under the same animator whose label this one takes on, as a tail goes with the
+    /// ears.
     /// </summary>
     public string? Follows { get; set; }
 

@@ -23,7 +23,9 @@ internal enum ArtLayer
     Fourth,
 }
 
-/// <summary>The vector source of a sprite. Loading only reads its measures; shapes are built when first drawn.</summary>
+/// <summary>
+/// The vector source of a sprite. Loading only reads its measures; shapes are built when first drawn.
+/// </summary>
 internal sealed partial class SvgArt
 {
     private static readonly string[] s_slotNames = ["base", "r", "g", "b"];
@@ -79,7 +81,9 @@ internal sealed partial class SvgArt
 
     public bool Uses(int colorSlot) => m_usedSlots[colorSlot];
 
-    /// <summary>Draws what lies in <paramref name="area"/>. Row 0 is its bottom, which suits a canvas with y up.</summary>
+    /// <summary>
+    /// Draws what lies in <paramref name="area"/>. Row 0 is its bottom, which suits a canvas with y up.
+    /// </summary>
     public SKImage Rasterise(ArtLayer layer, Rect area, SKSizeI pixels)
     {
         using var surface = SKSurface.Create(InfoFor(pixels));
@@ -87,18 +91,30 @@ internal sealed partial class SvgArt
         canvas.Scale(pixels.Width / area.Width, pixels.Height / area.Height);
         canvas.Translate(Bounds.Min.X - area.Min.X, Bounds.Max.Y - area.Min.Y);
         canvas.Scale(1, -1);
-        canvas.DrawPicture(Record(layer));
+        canvas.DrawPicture(record(layer));
         return surface.Snapshot();
     }
 
-    public SKPicture Record(ArtLayer layer)
+    /// <summary>Builds the shapes that drawing is likely to need.</summary>
+    public void Prepare()
     {
-        lock (s_reader)
-            return m_pictures[(int)layer] ??= read(s_standIns[(int)layer]);
+        ArtLayer[] layers = m_usedSlots.Contains(true) ? [ArtLayer.Fixed, ArtLayer.FirstThree] : [ArtLayer.Plain];
+        foreach (ArtLayer layer in Uses(3) ? [.. layers, ArtLayer.Fourth] : layers)
+            record(layer);
     }
 
     public static SKImageInfo InfoFor(SKSizeI pixels) =>
         new(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
+
+    private SKPicture record(ArtLayer layer)
+    {
+        // Without material colours all layers are the same picture.
+        int index = m_usedSlots.Contains(true) ? (int)layer : 0;
+        if (Volatile.Read(ref m_pictures[index]) is { } ready)
+            return ready;
+        lock (s_reader)
+            return m_pictures[index] ??= read(s_standIns[index]);
+    }
 
     private SKPicture read(string[] standIns)
     {
@@ -108,7 +124,8 @@ internal sealed partial class SvgArt
 
         // Recorded anew so that the reader's document, many times larger than the picture, can be let go.
         using var recorder = new SKPictureRecorder();
-        picture?.Playback(recorder.BeginRecording(SKRect.Create(Bounds.Width, Bounds.Height)));
+        SKCanvas canvas = recorder.BeginRecording(SKRect.Create(Bounds.Width, Bounds.Height));
+        picture?.Playback(canvas);
         return recorder.EndRecording();
     }
 

@@ -153,6 +153,23 @@ public sealed class AnimatorTests : IDisposable
         Assert.Contains(complaint, message);
     }
 
+    [Fact]
+    public void Every_shipped_animator_finds_what_it_animates()
+    {
+        ResourceStore store = ResourceStore.Packaged;
+        foreach (string path in store.List<Template>().Where(path => path.Split('/')[0] is not ("Styles" or "Scenes")))
+        {
+            Node root = store.Load<Template>(path)!.Instantiate();
+            root.GetAllInChildren<Component>(includeInactive: true).ForEach(part => part.Enabled = part is Animator);
+            root.Subtree().ToList().ForEach(node => node.Active = true);
+            root.Destroy();
+            m_bench.Frames(1);
+        }
+
+        // Screens that are made without the game around them have complaints of their own.
+        Assert.DoesNotContain(m_bench.Errors, error => error.StartsWith("The animator"));
+    }
+
     private Animator make(string states)
     {
         string xml = $"<Animator>\n{states}<SpriteRenderer name='Door' pos='7 0' /></Animator>";

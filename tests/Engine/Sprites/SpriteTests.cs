@@ -5,7 +5,8 @@ namespace PellinoMagnar.Tests;
 public class SpriteTests
 {
     private const string RedOverBlue = """
-        <rect x="-50" y="-50" width="99" height="99" fill="#00f"/><rect x="-50" y="-50" width="99" height="40" fill="#f00"/>
+        <rect x="-50" y="-50" width="99" height="99" fill="#00f"/>
+        <rect x="-50" y="-50" width="99" height="40" fill="#f00"/>
         """;
 
     [Fact]
@@ -71,6 +72,17 @@ public class SpriteTests
     [InlineData("<svg viewBox='0 0 4 4' data-slice='1 2'/>")]
     public void A_broken_file_is_named_in_the_error(string text) => Assert.StartsWith(
         "Icons/Pear.svg", Assert.Throws<InvalidDataException>(() => Sprite.Parse("Icons/Pear", text)).Message);
+
+    [Fact]
+    public void Every_shipped_sprite_shows_something()
+    {
+        ResourceStore store = ResourceStore.Packaged;
+        Assert.All(store.List<Sprite>(), path =>
+        {
+            using SKBitmap picture = draw(store.Load<Sprite>(path)!, new Rect(Vector2.Zero, new Vector2(100)));
+            Assert.True(Array.Exists(picture.Pixels, pixel => pixel.Alpha > 0));
+        });
+    }
 
     private static Sprite svg(string attributes, string shapes) =>
         Sprite.Parse("Test", $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}>{shapes}</svg>");

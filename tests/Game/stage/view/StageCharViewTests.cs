@@ -1,3 +1,4 @@
+using System.Text.Json;
 using static PellinoMagnar.Stage.StageCharView;
 
 namespace PellinoMagnar.Tests;
@@ -20,7 +21,8 @@ public sealed class StageCharViewTests : IDisposable
     [InlineData("Depot", "move idle", "Move Idle")]
     [InlineData("Manager", "skill cooldown idle", "Skill Cooldown Idle")]
     [InlineData("Jackpot", "move idle", "Move Idle")]
-    public void Each_trigger_moves_the_creature_and_a_touch_interrupts_nothing(string kind, string triggers, string states)
+    public void Each_trigger_moves_the_creature_and_a_touch_interrupts_nothing(
+        string kind, string triggers, string states)
     {
         StageCharView view = Create(Templates + kind, 0);
         Animator rig = view.Node.Require<Animator>("Tovrik/Tovrik");
@@ -110,8 +112,8 @@ public sealed class StageCharViewTests : IDisposable
     {
         List<string> complaints = [];
         m_bench.Runtime.Log.Written += (_, line) => complaints.Add(line);
-        StageCharView view = Create(Templates + "Manager", 0);
-        using var presets = System.Text.Json.JsonDocument.Parse(ResourceSys.GetText("JsonData/appearancePreset")!);
+        Node rig = Create(Templates + "Manager", 0).Node.Require("Tovrik/Tovrik");
+        using var presets = JsonDocument.Parse(ResourceSys.GetText("JsonData/appearancePreset")!);
 
         foreach (var list in presets.RootElement.EnumerateObject().SelectMany(preset => preset.Value.EnumerateObject()))
         {
@@ -120,7 +122,7 @@ public sealed class StageCharViewTests : IDisposable
                 if (list.Name == "patternData")
                     Assert.NotNull(ResourceSys.LoadMaterial("Sprites/Character/" + label));
                 else if (list.Name != "colorPresetData")
-                    view.Node.Require<SpriteResolver>("Tovrik/Tovrik/" + list.Name).SetCategoryAndLabel(list.Name, label);
+                    rig.Require<SpriteResolver>(list.Name).SetCategoryAndLabel(list.Name, label);
             }
         }
 

@@ -29,7 +29,9 @@ public sealed class StageCartView : Component
 
     public void SetMoveTrigger(bool isOn) => m_cartAni.SetBool("move", isOn);
 
-    /// <summary>Moves the cart to that side of its worker. The amount is turned back, so that it stays readable.</summary>
+    /// <summary>
+    /// Moves the cart to that side of its worker. The amount is turned back, so that it stays readable.
+    /// </summary>
     public void LookAt(StageCharView.DIRECTION dir)
     {
         bool left = dir == StageCharView.DIRECTION.LEFT;
