@@ -27,6 +27,7 @@ public sealed class BonusStat
                 break;
             case TargetParameter.upgradePrice:
                 m_upgradePriceDiscountMult = buff.CalcMult();
+                InGameTask.NotifyDeactiveManagerBuff();
                 break;
         }
     }
