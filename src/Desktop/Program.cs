@@ -1,13 +1,13 @@
 using System.CommandLine;
 using PellinoMagnar.Desktop;
 
-var dataDir = new Option<string>("--data-dir") { Description = "Where the saves and the log are kept.", HelpName = "DIR" };
+var dataDir = new Option<string>("--data-dir") { Description = "Where saves and log are kept.", HelpName = "DIR" };
 var settings = new Option<string>("--settings")
 {
     Description = "A JSON file whose members replace those of settings.json.",
     HelpName = "FILE",
 };
-var scene = new Option<string>("--scene") { Description = "A developer scene in place of the game.", HelpName = "NAME" };
+var scene = new Option<string>("--scene") { Description = "A developer scene to run instead.", HelpName = "NAME" };
 
 var command = new RootCommand(GameWindow.TITLE) { dataDir, settings, scene };
 command.SetAction(given => DesktopGame.Run(given.GetValue(dataDir), given.GetValue(settings), given.GetValue(scene)));

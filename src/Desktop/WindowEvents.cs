@@ -107,7 +107,7 @@ internal sealed unsafe class WindowEvents(Runtime runtime, GameWindow window)
         // The input method puts its list of candidates beside this rectangle.
         Rect field = runtime.Renderer.ScreenRectOf(m_typingInto.Node);
         var area = Rect.FromCorners(window.FromScreen(field.Min), window.FromScreen(field.Max));
-        var place = new SDL_Rect { x = (int)area.Min.X, y = (int)area.Min.Y, w = (int)area.Width, h = (int)area.Height };
+        SDL_Rect place = new() { x = (int)area.Min.X, y = (int)area.Min.Y, w = (int)area.Width, h = (int)area.Height };
         SDL_SetTextInputArea(window.Handle, &place, 0);
         SDL_StartTextInput(window.Handle);
     }

@@ -6,7 +6,9 @@ public static class LocalServiceSet
     /// <summary>Where the services keep their state.</summary>
     public static string FolderIn(string dataFolder) => Path.Combine(dataFolder, "services");
 
-    /// <summary>Gives the current runtime its settings and services. Every host calls this before it loads a scene.</summary>
+    /// <summary>
+    /// Gives the current runtime its settings and services. Every host calls this before it loads a scene.
+    /// </summary>
     public static void Install(Runtime runtime, GameSettings settings)
     {
         GameSettings.Current = settings;

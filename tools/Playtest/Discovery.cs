@@ -1,6 +1,8 @@
 namespace PellinoMagnar.Playtest;
 
-/// <summary>Finds verbs and lists of shots by their interface, so that a new one is a new file and nothing more.</summary>
+/// <summary>
+/// Finds verbs and lists of shots by their interface, so that a new one is a new file and nothing more.
+/// </summary>
 internal static class Discovery
 {
     public static IEnumerable<T> CreateAll<T>() => typeof(Discovery).Assembly.GetTypes()

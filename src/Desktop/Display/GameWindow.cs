@@ -80,7 +80,9 @@ internal sealed unsafe class GameWindow : IDisposable
         {
             SKSizeI window = Pixels;
             int width = Math.Clamp((int)MathF.Round(window.Height * ASPECT), 1, window.Width);
-            int height = width < window.Width ? window.Height : Math.Min((int)MathF.Round(width / ASPECT), window.Height);
+            int height = width < window.Width
+                ? window.Height
+                : Math.Min((int)MathF.Round(width / ASPECT), window.Height);
             return SKRectI.Create((window.Width - width) / 2, (window.Height - height) / 2, width, height);
         }
     }

@@ -8,12 +8,18 @@ internal sealed class Letterbox : IDisposable
     private static readonly SKColor s_ink = new(0x3B, 0x24, 0x17);
 
     private SKImage? m_painted;
+    private SKSizeI m_window;
+    private long m_framesAtSize;
 
     public void Draw(SKCanvas canvas, SKSizeI window, SKRectI picture)
     {
         if (picture.Size == window)
             return;
-        if (m_painted == null || m_painted.Info.Size != window)
+
+        // While the window is being resized the old painting is stretched, since a new one takes several frames.
+        m_framesAtSize = window == m_window ? m_framesAtSize + 1 : 0;
+        m_window = window;
+        if (m_painted == null || (m_painted.Info.Size != window && m_framesAtSize > 10))
         {
             m_painted?.Dispose();
             m_painted = paint(window, picture);
@@ -21,7 +27,7 @@ internal sealed class Letterbox : IDisposable
 
         using var restore = new SKAutoCanvasRestore(canvas);
         canvas.ClipRect(picture, SKClipOperation.Difference);
-        canvas.DrawImage(m_painted, 0, 0, SKSamplingOptions.Default);
+        canvas.DrawImage(m_painted, SKRect.Create(window), SKSamplingOptions.Default);
     }
 
     public void Dispose() => m_painted?.Dispose();

@@ -5,7 +5,7 @@ internal sealed class DataFolder : IDisposable
 {
     private readonly FileStream m_lock;
 
-    /// <exception cref="FatalException">The folder cannot be written, or another copy of the game is using it.</exception>
+    /// <exception cref="FatalException">The folder cannot be written, or another copy is using it.</exception>
     public DataFolder(string path)
     {
         try
@@ -22,7 +22,8 @@ internal sealed class DataFolder : IDisposable
         try
         {
             // The system lets go of the file when the process ends, so a crash leaves no stale lock behind.
-            m_lock = File.Open(Path.Combine(FullPath, ".lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
+            m_lock = File.Open(
+                Path.Combine(FullPath, ".lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -35,9 +35,12 @@ public sealed class AudioClip : IResource<AudioClip>
     public int Channels { get; }
     public int SampleRate { get; }
 
-    public static AudioClip Load(ResourceFile file) => new(Path.GetFileName(file.Path), File.ReadAllBytes(file.FullPath));
+    public static AudioClip Load(ResourceFile file) =>
+        new(Path.GetFileName(file.Path), File.ReadAllBytes(file.FullPath));
 
-    /// <summary>The interleaved samples from start to end, in blocks that are valid until the next is asked for.</summary>
+    /// <summary>
+    /// The interleaved samples from start to end, in blocks that are valid until the next is asked for.
+    /// </summary>
     public IEnumerable<ReadOnlyMemory<float>> ReadBlocks() =>
         Length <= LONGEST_KEPT_SECONDS ? [m_decoded.Value] : decodeBlocks();
 

@@ -25,7 +25,9 @@ public sealed class AudioSource : Component
 
     public bool IsPlaying => m_voice is not null;
 
-    /// <summary>Starts from the beginning. The sound goes out at the end of the frame, as it is set up by then.</summary>
+    /// <summary>
+    /// Starts from the beginning. The sound goes out at the end of the frame, as it is set up by then.
+    /// </summary>
     public void Play()
     {
         Stop();

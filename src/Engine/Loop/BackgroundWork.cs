@@ -8,7 +8,9 @@ public sealed class BackgroundWork(Runtime runtime)
 {
     private readonly List<Task> m_pending = [];
 
-    /// <summary>Hands the task to <paramref name="onDone"/> on the main thread once it has ended, in whatever way.</summary>
+    /// <summary>
+    /// Hands the task to <paramref name="onDone"/> on the main thread once it has ended, in whatever way.
+    /// </summary>
     public void WhenDone<TTask>(TTask task, Action<TTask> onDone) where TTask : Task
     {
         m_pending.RemoveAll(pending => pending.IsCompleted);

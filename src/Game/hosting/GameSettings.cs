@@ -7,8 +7,12 @@ namespace PellinoMagnar.Framework;
 /// <summary>Every address, key and identifier of the build, read from settings.json beside the executable.</summary>
 public sealed record GameSettings
 {
-    private static readonly JsonDocumentOptions s_syntax =
-        new() { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true, AllowDuplicateProperties = false };
+    private static readonly JsonDocumentOptions s_syntax = new()
+    {
+        CommentHandling = JsonCommentHandling.Skip,
+        AllowTrailingCommas = true,
+        AllowDuplicateProperties = false,
+    };
 
     private static readonly JsonSerializerOptions s_strict = new()
     {
@@ -100,7 +104,9 @@ public sealed record AdUnitIds(
     string OfflineIncome,
     string Jackpot);
 
-/// <summary>A page for Korean devices and for all others. An address that begins with "/" is on the game server.</summary>
+/// <summary>
+/// A page for Korean devices and for all others. An address that begins with "/" is on the game server.
+/// </summary>
 public sealed record WebPage(string Korean, string Other)
 {
     /// <summary>The full address for this device.</summary>

@@ -16,9 +16,10 @@ public static class StartScene
         if (resources.Exists<Template>(DEVELOPER_FOLDER + developerScene))
             return DEVELOPER_FOLDER + developerScene;
 
-        IEnumerable<string> names = resources.List<Template>(DEVELOPER_FOLDER).Select(path => path[DEVELOPER_FOLDER.Length..]);
-        throw new FatalException(
-            $"There is no scene '{developerScene}'. The scenes are: {string.Join(", ", names.DefaultIfEmpty("none"))}.");
+        IEnumerable<string> names = resources.List<Template>(DEVELOPER_FOLDER)
+            .Select(path => path[DEVELOPER_FOLDER.Length..])
+            .DefaultIfEmpty("none");
+        throw new FatalException($"There is no scene '{developerScene}'. The scenes are: {string.Join(", ", names)}.");
     }
 
     /// <summary>A scene that cannot be loaded ends the run with <see cref="Runtime.FatalError"/>.</summary>
@@ -27,7 +28,7 @@ public static class StartScene
         string path = PathOf(runtime.Resources, developerScene);
         try
         {
-            runtime.Scene.Load(runtime.Resources.Load<Template>(path) ?? throw new FileNotFoundException("It is missing."));
+            runtime.Scene.Load(runtime.Resources.Load<Template>(path) ?? throw new FileNotFoundException());
         }
         catch (Exception e) when (e is not FatalException)
         {

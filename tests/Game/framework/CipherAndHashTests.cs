@@ -45,7 +45,7 @@ public class CipherAndHashTests
             Assert.Throws<ArgumentException>(() => new VornCrypt("", KEY).Decrypt([1])).Message);
         Assert.ThrowsAny<CryptographicException>(() => new VornCrypt(IV, "short").Encrypt("x"));
         Assert.ThrowsAny<CryptographicException>(() => m_cipher.Decrypt(new byte[17]));
-        await Assert.ThrowsAnyAsync<CryptographicException>(() => m_cipher.DecryptAsync(m_cipher.Encrypt("zero padded")));
+        await Assert.ThrowsAnyAsync<CryptographicException>(() => m_cipher.DecryptAsync(m_cipher.Encrypt("zeros")));
     }
 
     [Fact]

@@ -3,7 +3,8 @@ namespace PellinoMagnar.Tests;
 public sealed class SoundSystemTests : IDisposable
 {
     private static readonly ResourceStore s_resources = new(
-        Path.Combine(AppContext.BaseDirectory, "resources"), Path.Combine(AppContext.BaseDirectory, "Fixtures", "Sounds"));
+        Path.Combine(AppContext.BaseDirectory, "resources"),
+        Path.Combine(AppContext.BaseDirectory, "Fixtures", "Sounds"));
 
     private readonly Player m_game = Player.Start(PlayerOptions.Empty with { Resources = s_resources });
 

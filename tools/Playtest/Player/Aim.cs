@@ -4,7 +4,8 @@ namespace PellinoMagnar.Playtest;
 internal readonly record struct Aim(Vector2 Point, string? Obstacle)
 {
     // The middle first; a thing that is partly covered can still be tapped nearer to an edge.
-    private static readonly Vector2[] s_spots = [new(0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f), new(0.2f, 0.5f), new(0.8f, 0.5f)];
+    private static readonly Vector2[] s_spots =
+        [new(0.5f), new(0.5f, 0.2f), new(0.5f, 0.8f), new(0.2f, 0.5f), new(0.8f, 0.5f)];
 
     public static Aim Hidden => new(default, "not shown");
     public static Aim Disabled => new(default, "disabled");
@@ -19,8 +20,8 @@ internal readonly record struct Aim(Vector2 Point, string? Obstacle)
         foreach (Vector2 point in s_spots.Select(spot => rect.Min + spot * rect.Size))
         {
             PointerArea? hit = renderer.HitTest(point);
-            if (hit is not null && (hit.Node.IsWithin(target) || (hit is Button or Toggle && target.IsWithin(hit.Node))))
-                return hit is Button { Interactable: false } or Toggle { Interactable: false } ? Disabled : new(point, null);
+            if (hit is not null && (hit.Node.IsWithin(target) || (hit is Pressable && target.IsWithin(hit.Node))))
+                return hit is Pressable { Interactable: false } ? Disabled : new(point, null);
         }
 
         return new Aim(default, renderer.HitTest(rect.Center) is { } cover ? $"covered by '{cover.Node.Path}'"

@@ -10,7 +10,8 @@ public sealed partial class Player
     /// <summary>The shown labels that do not fit their boxes.</summary>
     public IEnumerable<Text> OverflowingTexts => ShownLabels.Where(label => label.Overflows);
 
-    private IEnumerable<Node> ActiveNodes => Runtime.Scene.Roots.SelectMany(root => root.Subtree(includeInactive: false));
+    private IEnumerable<Node> ActiveNodes =>
+        Runtime.Scene.Roots.SelectMany(root => root.Subtree(includeInactive: false));
 
     private IEnumerable<Text> ShownLabels => All<Text>().Where(label => label.Enabled && isVisible(label.Node));
 

@@ -30,7 +30,9 @@ public sealed partial class Player
 
     public Player Wait(double seconds) => Frames(stepsIn(seconds));
 
-    /// <summary>Like <see cref="Wait"/> with every fixed step, but in the longest frames there are: for minutes and hours.</summary>
+    /// <summary>
+    /// Like <see cref="Wait"/> with every fixed step, but in the longest frames there are: for minutes and hours.
+    /// </summary>
     public Player FastForward(double seconds)
     {
         (int frames, int rest) = Math.DivRem(stepsIn(seconds), (int)(Clock.LongestFrame / Clock.Step));

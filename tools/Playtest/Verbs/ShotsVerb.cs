@@ -11,16 +11,18 @@ internal sealed class ShotsVerb : IVerb
     public Command CreateCommand()
     {
         var folder = new Argument<string>("DIR") { Description = "Where the pictures go." };
-        var only = new Option<string>("--only") { Description = "Only the shots whose names match.", HelpName = "REGEX" };
+        var only = new Option<string>("--only") { Description = "Which shots, by name.", HelpName = "REGEX" };
         var width = new Option<int>("--width") { Description = "In pixels.", DefaultValueFactory = _ => 540 };
-        var command = new Command("shots", "Writes every screen as NAME-en.png and NAME-ko.png.") { folder, only, width };
-        command.SetAction(given => run(given.GetRequiredValue(folder), given.GetValue(only) ?? "", given.GetValue(width)));
+        var command = new Command("shots", "Draws every screen in both languages.") { folder, only, width };
+        command.SetAction(given =>
+            run(given.GetRequiredValue(folder), given.GetValue(only) ?? "", given.GetValue(width)));
         return command;
     }
 
     private static int run(string folder, string only, int width)
     {
-        Shot[] shots = [.. Discovery.CreateAll<IShotList>().SelectMany(list => list.Shots).Where(shot => matches(shot, only))];
+        Shot[] shots =
+            [.. Discovery.CreateAll<IShotList>().SelectMany(list => list.Shots).Where(shot => matches(shot, only))];
         if (shots.Length == 0)
             throw new PlaytestException($"No shot matches '{only}'.");
 
@@ -28,8 +30,7 @@ internal sealed class ShotsVerb : IVerb
         [
             .. shots.SelectMany(_ => s_languages, (shot, language) => (shot, language))
                 .AsParallel().AsOrdered().WithDegreeOfParallelism(Math.Clamp(Environment.ProcessorCount / 2, 1, 4))
-                .SelectMany(job => take(
-                    job.shot, job.language.Name, Path.Combine(folder, $"{job.shot.Name}-{job.language.Suffix}.png"), width)),
+                .SelectMany(job => take(job.shot, job.language, folder, width)),
         ];
 
         Array.ForEach(faults, fault => Console.WriteLine($"fault: {fault}"));
@@ -50,12 +51,13 @@ internal sealed class ShotsVerb : IVerb
         }
     }
 
-    private static IEnumerable<string> take(Shot shot, string language, string file, int width)
+    private static IEnumerable<string> take(Shot shot, (string Name, string Suffix) language, string folder, int width)
     {
+        string file = Path.Combine(folder, $"{shot.Name}-{language.Suffix}.png");
         List<string> faults = [];
         try
         {
-            using var game = Player.Start(shot.Options with { Language = language });
+            using var game = Player.Start(shot.Options with { Language = language.Name });
             try
             {
                 shot.Arrange(game);

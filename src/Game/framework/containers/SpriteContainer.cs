@@ -1,6 +1,8 @@
 namespace VornCore.Client;
 
-/// <summary>A list of sprites that a template supplies, looked up by index or, after <see cref="Setup"/>, by name.</summary>
+/// <summary>
+/// A list of sprites that a template supplies, looked up by index or, after <see cref="Setup"/>, by name.
+/// </summary>
 public sealed class SpriteContainer : Component
 {
     private readonly Dictionary<string, int> m_indexMap = [];

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace PellinoMagnar.Framework;
 
-/// <summary>A pool of child views: the first <see cref="Count"/> are shown, and the rest wait hidden for reuse.</summary>
+/// <summary>
+/// A pool of child views: the first <see cref="Count"/> are shown, and the rest wait hidden for reuse.
+/// </summary>
 public sealed class TransformContainer : Component
 {
     private CreateFunc m_createFunc = null!;

@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace PellinoMagnar.Framework;
 
-/// <summary>Plays effects and music by their keys in the sound table. The component marks the players' parent.</summary>
+/// <summary>
+/// Plays effects and music by their keys in the sound table. The component marks the players' parent.
+/// </summary>
 public sealed class SoundSystem : Component
 {
     public const string NAME = "SoundSys";

@@ -30,6 +30,8 @@ public static class DateTimeEx
         (culture ?? CultureInfo.CurrentCulture).Calendar
             .GetWeekOfYear(dt, CalendarWeekRule.FirstFourDayWeek, DayOfWeek.Monday);
 
-    /// <summary>That weekday of the Sunday-to-Saturday week of <paramref name="dt"/>, at the same time of day.</summary>
+    /// <summary>
+    /// That weekday of the Sunday-to-Saturday week of <paramref name="dt"/>, at the same time of day.
+    /// </summary>
     public static DateTime GetDateByDayOfWeek(this DateTime dt, DayOfWeek week) => dt.AddDays(week - dt.DayOfWeek);
 }

@@ -1,6 +1,8 @@
 namespace VornCore.Client;
 
-/// <summary>A duration. It may be negative, as a remaining time is once it is over; -1 s exactly means endless.</summary>
+/// <summary>
+/// A duration. It may be negative, as a remaining time is once it is over; -1 s exactly means endless.
+/// </summary>
 public readonly record struct TimeUnit
 {
     private const int MINUTE = 60;

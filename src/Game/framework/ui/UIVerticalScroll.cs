@@ -38,7 +38,9 @@ public sealed class UIVerticalScroll : Component
         return scroll;
     }
 
-    /// <summary>Where a layer of another height stands when the view has scrolled the share <paramref name="t"/>.</summary>
+    /// <summary>
+    /// Where a layer of another height stands when the view has scrolled the share <paramref name="t"/>.
+    /// </summary>
     public Vector2 CalcScrollPosition(Node rt, float t) =>
         new(rt.X, -Math.Abs(t * Math.Max(rt.Height - m_viewHeight, 0)));
 
@@ -116,10 +118,11 @@ public sealed class UIVerticalScroll : Component
         if (Node.GetInChildren<Camera>(includeInactive: true)?.Node is not { } camera)
             return;
 
+        void place(float t) => camera.Position = new Vector2(0, float.Lerp(from, to, t));
         if (immediately)
-            camera.Position = new Vector2(0, to);
+            place(1);
         else
-            StartRoutine(YieldFunc.Begin_Sine90(t => camera.Position = new(0, float.Lerp(from, to, t)), s_slideDuration));
+            StartRoutine(YieldFunc.Begin_Sine90(place, s_slideDuration));
     }
 
     /// <param name="Delta">How far the view has scrolled, from 0 at the bottom to 1 at the top.</param>
