@@ -35,13 +35,13 @@ public struct ManagerAuraInfo
     /// <summary>Works out the phase, its remaining time and its gauge from the clock alone.</summary>
     public void CalcState(long nowTicks)
     {
-        var elapsedSec = CalcElapsedSec(nowTicks);
-        if (elapsedSec > DurationSec + CoolTimeSec)
+        if (nowTicks - BeginActivatedTicks > (DurationSec + CoolTimeSec) * TimeSpan.TicksPerSecond)
         {
             State = ManagerAuraState.READY;
             return;
         }
 
+        var elapsedSec = CalcElapsedSec(nowTicks);
         var isActive = elapsedSec < DurationSec;
         var remainSec = (isActive ? DurationSec : DurationSec + CoolTimeSec) - elapsedSec;
         State = isActive ? ManagerAuraState.ACTIVE : ManagerAuraState.COOLTIME;

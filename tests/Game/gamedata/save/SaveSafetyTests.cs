@@ -1,0 +1,161 @@
+using System.Text;
+using System.Text.Json.Nodes;
+
+namespace PellinoMagnar.Tests;
+
+public sealed class SaveSafetyTests : SaveFixture
+{
+    private string SavePath => Path.Join(Game.DataFolder, InGamePlayDataFile.FILENAME);
+
+    private long Gems => Play.Inven.Cash.GetTotalAmount();
+
+    private IEnumerable<string> SetAsideTexts =>
+        Directory.GetFiles(Game.DataFolder, "*.damaged-*").Select(File.ReadAllText);
+
+    [Theory]
+    [InlineData("empty")]
+    [InlineData("cut short")]
+    [InlineData("null")]
+    [InlineData("entry not Base64")]
+    [InlineData("entry not gzip")]
+    [InlineData("entry empty")]
+    [InlineData("entry of the wrong shape")]
+    public void A_damaged_save_is_kept_and_the_one_before_it_is_loaded(string damage)
+    {
+        Play.World.PurchaseStage(SecondStage);
+        saveWithOneMoreGem();
+        var text = saveWithOneMoreGem();
+        var damaged = damage switch
+        {
+            "empty" => "",
+            "cut short" => text[..(text.Length / 2)],
+            "null" => "null",
+            "entry not Base64" => withOtherStageEntry(text, "!?"),
+            "entry not gzip" => withOtherStageEntry(text, "AAAAAAAA"),
+            "entry empty" => withOtherStageEntry(text, ""),
+            _ => withOtherStageEntry(text, pack("""{"FloorLevelList":7}""")),
+        };
+        File.WriteAllText(SavePath, damaged);
+
+        CrashAndRestart();
+
+        Assert.Equal(1, Gems);
+        Assert.Equal(1, App.GetUserPlayData(forceReload: true).Inven.Cash.GetTotalAmount());
+        Assert.Equal([SaveStore.NoticeRestored], takeNotices());
+        Assert.Equal([damaged], SetAsideTexts);
+    }
+
+    [Fact]
+    public void With_no_good_save_left_a_new_game_begins_and_no_damaged_file_is_overwritten()
+    {
+        foreach (var round in (string[])["1", "2"])
+        {
+            File.WriteAllText(SavePath, "save" + round);
+            File.WriteAllText(Path.Join(Game.DataFolder, SaveStore.PreviousFileName), "previous" + round);
+
+            CrashAndRestart();
+
+            Assert.Equal(0, Gems);
+            Assert.Equal([SaveStore.NoticeStartedAnew], takeNotices());
+            saveWithOneMoreGem();
+            saveWithOneMoreGem();
+        }
+
+        Assert.Equal(["previous1", "previous2", "save1", "save2"], SetAsideTexts.Order());
+    }
+
+    [Fact]
+    public void A_failed_write_is_told_once_loses_nothing_and_is_made_good_by_the_next_save()
+    {
+        var onDisk = saveWithOneMoreGem();
+        var obstacle = Directory.CreateDirectory(SavePath + ".tmp");
+
+        saveWithOneMoreGem();
+        saveWithOneMoreGem();
+        App.GetUserPlayData(forceReload: true);
+
+        Game.ExpectError("Could not write UserPlayData");
+        Assert.Equal([SaveStore.NoticeWriteFailed], takeNotices());
+        Assert.True(SaveStore.Current.LastWriteFailed);
+        Assert.Equal(onDisk, File.ReadAllText(SavePath));
+        Assert.Equal(3, Gems);
+
+        obstacle.Delete();
+        Play.Save();
+        Assert.False(SaveStore.Current.LastWriteFailed);
+        CrashAndRestart();
+        Assert.Equal(3, Gems);
+    }
+
+    [Fact]
+    public void Entries_without_their_members_still_give_a_playable_game()
+    {
+        var bundle = JsonNode.Parse(Play.Save())!;
+        foreach (var item in bundle["DataItems"]!.AsArray())
+        {
+            item!["Contents"] = pack("{}");
+        }
+
+        File.WriteAllText(SavePath, bundle.ToJsonString());
+        CrashAndRestart();
+        Play.Stage.ExpandFirstFloor();
+        Play.HireManager.RefreshFloor(ManagerSystem);
+        Play.StageIncome(Coins(3));
+        SaveAndRestart();
+
+        Assert.Equal((FirstStage, 1, Coins(3)), (Play.Stage.GetID(), Play.Stage.ActiveFloorCount, Play.GetCoinAmount()));
+        Assert.True(Play.HireManager.GetForFloor().IsValid);
+        Assert.NotEmpty(Play.Shop.GetRandomBoostInfo(2).ItemDataKey);
+    }
+
+    [Fact]
+    public void A_crash_right_after_a_prestige_resumes_on_the_new_level()
+    {
+        Play.World.PrestigeLevelUp("101");
+
+        SaveAndRestart();
+
+        Assert.Equal("Chapter01_stage01_level1", Play.Stage.GetID());
+    }
+
+    [Fact]
+    public void Raising_another_stage_keeps_the_unsaved_progress_of_the_current_one()
+    {
+        Play.World.PurchaseStage(SecondStage);
+        Play.Save();
+        Play.Stage.ExpandFirstFloor();
+
+        Play.World.PrestigeLevelUp("102");
+        Play.ReloadStage(Play.World.GetStageID("102"), Design, Play);
+        SaveAndRestart();
+
+        Assert.Equal((FirstStage, 1), (Play.Stage.GetID(), Play.Stage.ActiveFloorCount));
+    }
+
+    private static string pack(string json) => Convert.ToBase64String(UtilCode.Compress(Encoding.UTF8.GetBytes(json)));
+
+    private static string withOtherStageEntry(string text, string contents)
+    {
+        var bundle = JsonNode.Parse(text)!;
+        bundle["DataItems"]!.AsArray()
+            .Single(item => (string?)item!["FileName"] == $"PlayStageData_{SecondStage}.json")!["Contents"] = contents;
+        return bundle.ToJsonString();
+    }
+
+    private static List<string> takeNotices()
+    {
+        var keys = new List<string>();
+        while (SaveStore.Current.TryTakeNotice(out var key))
+        {
+            keys.Add(key);
+        }
+
+        return keys;
+    }
+
+    private string saveWithOneMoreGem()
+    {
+        Play.AddFreeCash(1);
+        return Play.Save();
+    }
+}
