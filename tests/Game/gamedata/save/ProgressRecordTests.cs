@@ -97,7 +97,8 @@ public sealed class ProgressRecordTests : SaveFixture
 
         SaveAndRestart();
 
-        Assert.Equal([at("A", 3), at("B", 2)], UserLocalFile<PlayTimeData>.ImportFromBase64(Play.Time.Export()).TimeList);
+        var loaded = UserLocalFile<PlayTimeData>.ImportFromBase64(Play.Time.Export());
+        Assert.Equal([at("A", 3), at("B", 2)], loaded.TimeList);
 
         static TimeDataItem at(string stageID, long ticks) => new() { StageID = stageID, LeaveTicks = ticks };
     }

@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Tests;
 
-/// <summary>An application object with the shipped tables and an empty data folder, in which no frame ever runs.</summary>
+/// <summary>An application object with the shipped tables and an empty data folder. No frame ever runs.</summary>
 public abstract class SaveFixture : IDisposable
 {
     protected const string FirstStage = "Chapter01_stage01_level0";

@@ -103,7 +103,8 @@ public sealed class SaveSafetyTests : SaveFixture
         Play.StageIncome(Coins(3));
         SaveAndRestart();
 
-        Assert.Equal((FirstStage, 1, Coins(3)), (Play.Stage.GetID(), Play.Stage.ActiveFloorCount, Play.GetCoinAmount()));
+        Assert.Equal((FirstStage, 1), (Play.Stage.GetID(), Play.Stage.ActiveFloorCount));
+        Assert.Equal(Coins(3), Play.GetCoinAmount());
         Assert.True(Play.HireManager.GetForFloor().IsValid);
         Assert.NotEmpty(Play.Shop.GetRandomBoostInfo(2).ItemDataKey);
     }

@@ -84,7 +84,7 @@ public sealed class OfflineIncomeTests : SaveFixture
     [InlineData(600, 0, 2)]
     [InlineData(600, 350, 2.5f)]
     [InlineData(50, 0, 1)]
-    public void A_booster_counts_for_the_share_of_the_absence_that_it_covered(int tripleSec, int doubleSec, float factor)
+    public void A_booster_counts_for_the_share_of_the_absence_it_covered(int tripleSec, int doubleSec, float factor)
     {
         Play.Aura.AddIncomeBooster(FirstStage, "510", tripleSec, 3);
         Play.Aura.AddIncomeBooster(FirstStage, "500", doubleSec, 2);
