@@ -15,7 +15,7 @@ internal sealed class FrameworkShots : IShotList
             StringTable.GetText("MSG_WARNING_MANAGER_CANCEL_DEPLOY_DESC"))),
         overLoading("quit", _ => UIConfirmExit.Create()),
         overLoading("text-input", _ => UIEditTextConfirm.Create()),
-        overLoading("touch", _ => UITouchBoard.Setup().CreateEffect(new Vector2(0, -100))) with { SettleSeconds = 0.16 },
+        overLoading("touch", _ => UITouchBoard.Setup().CreateEffect(Vector2.Zero)) with { SettleSeconds = 0.16 },
         overLoading("kit", _ => ResourceSys.Instantiate("UI/Kit/Sampler").Add<UICommon>()),
     ];
 

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace VornCore.Client;
 
-/// <summary>The parts of a template that carry a link name, so that code finds them wherever the layout puts them.</summary>
+/// <summary>The parts of a template that have a link name, so that code finds them wherever they stand.</summary>
 public sealed class UIComponentLinkInfo : Component, ILinkList
 {
     private readonly List<UISub> m_subComponents = [];
@@ -29,7 +29,8 @@ public sealed class UIComponentLinkInfo : Component, ILinkList
         tryLink(name, part => part.GetOrAdd<T>(), out uiComp);
 
     /// <summary>Replaces whatever the part's button did before.</summary>
-    public bool TryLinkButton(string name, Action clickAction, out Button btn) => tryLinkButton(name, clickAction, out btn);
+    public bool TryLinkButton(string name, Action clickAction, out Button btn) =>
+        tryLinkButton(name, clickAction, out btn);
 
     public bool TryLinkButton(string name, Action clickAction) => tryLinkButton(name, clickAction, out _);
 

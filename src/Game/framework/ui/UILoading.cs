@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Framework;
 
-/// <summary>Covers the stage while it is built: as the title screen once in a run, as a plain screen after that.</summary>
+/// <summary>Covers the stage while it is built: as the title once in a run, as a plain screen after that.</summary>
 public sealed class UILoading : UICommon
 {
     public const string TITLE = "InGameView/SysUI/UITitle";
@@ -51,7 +51,7 @@ public sealed class UILoading : UICommon
 
     private void showVersion()
     {
-        if (_tryGetLinkInfo(out UIComponentLinkInfo? links) && links.ExistLink("Ver") && links.TryLink("Ver", out Text text))
+        if (_tryGetLinkInfo(out UIComponentLinkInfo? links) && links.ExistLink("Ver") && _tryLink("Ver", out Text text))
             text.Value = Sys.GetVersion();
     }
 

@@ -73,7 +73,7 @@ public sealed class UISys : Component
 
     public UICommon? GetTopPopup() => m_trmPopup.Children is [.., Node top] ? top.Get<UICommon>() : null;
 
-    /// <summary>Closes the popups that are open now, bottom first. One that a close callback opens stays open.</summary>
+    /// <summary>Closes the popups that are open now, bottom first. One that a callback opens stays open.</summary>
     public void CloseAllPopup(bool muteCloseSound)
     {
         foreach (UICommon popup in screensOf(m_trmPopup))

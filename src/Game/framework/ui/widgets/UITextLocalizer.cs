@@ -10,8 +10,12 @@ public sealed class UITextLocalizer : Component
     {
         foreach (Text linkedText in Node.GetAllInChildren<Text>(includeInactive: true))
         {
-            if (linkedText.Key is { Length: > 0 } stringID)
-                linkedText.Value = StringTable.GetText(stringID);
+            if (linkedText.Key is not { Length: > 0 } stringID)
+                continue;
+
+            // The key is used up, so that a localizer which starts later leaves the text as code has set it since.
+            linkedText.Value = StringTable.GetText(stringID);
+            linkedText.Key = null;
         }
 
         Remove();
