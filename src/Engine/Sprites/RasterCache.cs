@@ -28,6 +28,9 @@ internal sealed class RasterCache(long budgetBytes)
     /// <param name="scale">Device pixels for each pixel of the sprite.</param>
     public SKImage Get(SvgArt art, Vector2 scale, in Look look)
     {
+        if (art.IsSoft)
+            scale = Vector2.One;
+
         int stepX = stepFor(scale.X), stepY = stepFor(scale.Y);
         if (Math.Abs(stepX - stepY) == 1)
             stepX = stepY = Math.Max(stepX, stepY);

@@ -59,6 +59,7 @@ internal sealed partial class SvgArt
                 Border = new SpriteBorder(slice[0], slice[1], slice[2], slice[3]);
             if (numbers(root, "data-pattern", 2) is { } origin)
                 PatternOrigin = new Vector2(origin[0], -origin[1]);
+            IsSoft = (bool?)root.Attribute("data-soft") ?? false;
 
             root.SetAttributeValue("width", box[2]);
             root.SetAttributeValue("height", box[3]);
@@ -78,6 +79,9 @@ internal sealed partial class SvgArt
 
     /// <summary>Where the picture's origin lies on a material's pattern; null when it takes no pattern.</summary>
     public Vector2? PatternOrigin { get; }
+
+    /// <summary>It has no sharp edges, so a small image of it can be stretched over any area.</summary>
+    public bool IsSoft { get; }
 
     public bool Uses(int colorSlot) => m_usedSlots[colorSlot];
 
