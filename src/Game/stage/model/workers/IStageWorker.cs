@@ -1,0 +1,16 @@
+namespace PellinoMagnar.Stage;
+
+/// <summary>Whatever waits for a tap or a manager and then works: a floor worker, a depot worker or the elevator.</summary>
+public interface IStageWorker
+{
+    AutoWorkingCount AutoWorkCounter { get; }
+
+    bool IsManagerDeployed { get; }
+
+    /// <summary>Whether a manager or an earlier tap sends it off on another trip.</summary>
+    bool CheckAutoWorkCondition();
+
+    void AddViewEventTrigger(string triggerName, StageCharView.DIRECTION lookDir);
+
+    void AddWakeUpSign(bool isOn);
+}
