@@ -43,7 +43,7 @@ public abstract class StageGradeObject : Component
 
     public float GetMoveSpeedWithBuff() => m_bonusStats.CalcMoveSpeed(MoveSpeed);
 
-    public bool TryGetUpgradePriceDiscountMult(out float mult) => m_bonusStats.TryGetUpgradePriceDiscountMult(out mult);
+    public bool TryGetUpgradePriceDiscountMult(out float mult) => m_bonusStats.TryCalcUpgradePriceDiscount(out mult);
 
     public void SetBuffEvent(ManagerBuffEvent buffEvent) => m_bonusStats.SetBuffEvent(buffEvent);
 
