@@ -4,8 +4,13 @@ namespace PellinoMagnar.Save;
 public sealed class InventoryBoost : PlayDataTemplate<InventoryBoostData>
 {
     private readonly GameData m_clientData;
+    private readonly BoostItemPresenter m_dataPresenter;
 
-    private InventoryBoost(GameData clientData) => m_clientData = clientData;
+    private InventoryBoost(GameData clientData)
+    {
+        m_clientData = clientData;
+        m_dataPresenter = BoostItemPresenter.Create(clientData);
+    }
 
     /// <summary>The number of stacks.</summary>
     public int Count => m_data.Items.Count;
@@ -34,6 +39,23 @@ public sealed class InventoryBoost : PlayDataTemplate<InventoryBoostData>
     }
 
     public long CountOf(string dkItem) => m_data.Items.Find(stack => stack.dkItem == dkItem).stackCount;
+
+    /// <summary>The stack at that place, if any. Every request fills and returns the same view-model.</summary>
+    public BoostItemPresenter? GetDataPresenter(int index)
+    {
+        if (!UtilCode.CheckIndex(m_data.Items, index)
+            || m_clientData.Item.Get(m_data.Items[index].dkItem) is not { } item)
+        {
+            return null;
+        }
+
+        m_dataPresenter.Setup(m_data.Items[index].dkItem, item, m_data.Items[index].stackCount);
+        return m_dataPresenter;
+    }
+
+    /// <inheritdoc cref="GetDataPresenter"/>
+    public BoostItemPresenter? GetDataPresenterByDataKey(string dkItem) =>
+        GetDataPresenter(m_data.Items.FindIndex(stack => stack.dkItem == dkItem));
 
     private void setCount(string dkItem, long count)
     {

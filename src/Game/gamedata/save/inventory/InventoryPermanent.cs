@@ -24,14 +24,15 @@ public sealed class InventoryPermanent : PlayDataTemplate<InventoryPermanentData
 
     public override string GetFileName() => SaveEntry.Permanent;
 
-    /// <summary>Records the product as owned. A key that the shop does not sell changes nothing.</summary>
+    /// <summary>Grants what the product contains and records it as owned. A key not for sale changes nothing.</summary>
     public void Purchase(string dkShop)
     {
-        if (!int.TryParse(dkShop, out var key) || m_clientData.Shop.Get(key.ToString()) is null)
+        if (!int.TryParse(dkShop, out var key) || m_clientData.Shop.Get(key.ToString()) is not { } offer)
         {
             return;
         }
 
+        grantContents(offer);
         if (!HasPurchased(key))
         {
             m_data.ProductDataKeyList.Add(key);
@@ -45,6 +46,21 @@ public sealed class InventoryPermanent : PlayDataTemplate<InventoryPermanentData
     public bool Has_DoubleIncome() => HasPurchased((int)FixedShopProduct.DOUBLE_INCOME);
 
     public bool Has_DoubleOfflineIncome() => HasPurchased((int)FixedShopProduct.DOUBLE_OFFLINEINCOME);
+
+    private void grantContents(DTShopInfoData offer)
+    {
+        if (FixedItmeDataKey.IsCash(offer.DKEY_item_product))
+        {
+            if (ulong.TryParse(offer.ProductCount, out var count))
+            {
+                TaskOfInventory.InsertItem(offer.DKEY_item_product, count);
+            }
+        }
+        else if (m_clientData.Item.Get(offer.DKEY_item_product) is { ItemType: ItemType.PACKAGE } package)
+        {
+            TaskOfInventory.InsertPackage(package.DKEY_contentID);
+        }
+    }
 }
 
 /// <summary>The saved shop keys of the products owned, in the order of their purchase.</summary>
