@@ -1,0 +1,35 @@
+namespace PellinoMagnar.Stage;
+
+/// <summary>The stream of fruit that flows into the elevator's car, out of it, or into a depot worker's cart.</summary>
+public sealed class ProductStreamEffect
+{
+    private const int SORTINGORDER_IN = 8;
+    private const int SORTINGORDER_OUT = 2;
+
+    private static readonly Course s_intoCar = new(new Vector2(176.5f, 85), 180, SORTINGORDER_IN);
+    private static readonly Course s_outOfCar = new(Vector2.Zero, -90, SORTINGORDER_OUT);
+    private static readonly Course s_intoCart = new(new Vector2(-980, 185), 0, SORTINGORDER_OUT);
+
+    private Node m_effObj = null!;
+    private ParticleEmitter m_effParticle = null!;
+
+    public void SetupEffect(Node holder)
+    {
+        m_effObj = ResourceSys.Instantiate("FX/FX_Resource_01", holder);
+        m_effParticle = m_effObj.Require<ParticleEmitter>();
+        (m_effParticle.Emitting, m_effParticle.Rate) = (true, 0);
+    }
+
+    public void SetEvent(ProductEffectEvent e)
+    {
+        (m_effObj.LocalPosition, m_effObj.Rotation, m_effParticle.SortOrder) = e switch
+        {
+            { Department: StageObjectType.DEPOT } => s_intoCart,
+            { BoxIndex: ProductBoxIndex.IN } => s_intoCar,
+            _ => s_outOfCar,
+        };
+        (m_effParticle.Emitting, m_effParticle.Rate) = (e.Enable, e.Emission);
+    }
+
+    private readonly record struct Course(Vector2 Source, float Degrees, int SortOrder);
+}
