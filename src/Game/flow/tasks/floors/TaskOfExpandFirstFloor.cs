@@ -1,0 +1,22 @@
+namespace PellinoMagnar.Flow;
+
+/// <summary>Buys the very first floor, which brings the elevator and the depot with it.</summary>
+public sealed class TaskOfExpandFirstFloor : TaskOfExpandFloor
+{
+    protected override void _process()
+    {
+        BigNumber cost = _calcCost(_playData.Stage);
+        if (_playData.Stage.ActiveFloorCount > 0 || !_playData.CheckAbleToPurchase(cost))
+            return;
+
+        _createFloor(_playData.Stage.ExpandFirstFloor());
+        _depot.SetupFromPlayData();
+
+        // The tutorial shows the places when it comes to managers.
+        _building.UpdateManagerPlace(visible: false);
+        _playData.SpendCoin(cost);
+    }
+
+    protected override BigNumber _calcCost(InGamePlayStageData stageData) =>
+        _clientData.Stage.GetObjCost(_clientData.Stage.GetFloorDataKey(stageData.GetID(), FloorNumber.First));
+}
