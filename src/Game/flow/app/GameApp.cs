@@ -7,8 +7,11 @@ public sealed class GameApp : Component
 {
     public const string TRMNAME = "GameApp";
 
+    private readonly InGameUser m_user = InGameUser.Create();
     private GameData? m_clientData;
     private InGamePlayData? m_userPlayData;
+
+    public InGameUser User => m_user;
 
     /// <summary>A developer scene may have no application; a caller that gets none skips its work.</summary>
     public static bool TryGet([NotNullWhen(true)] out GameApp? app)

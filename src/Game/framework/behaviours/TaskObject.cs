@@ -39,6 +39,15 @@ public abstract class TaskObject : Component
         Node.SetParent(root, keepWorldPlacement: true);
     }
 
+    /// <summary>Makes a flow, not yet sent, whose end is the end of this task, whatever the outcome.</summary>
+    protected void _createPacketFlow<tREQ, tFLOW>(tREQ req, out tFLOW packetFlow)
+        where tREQ : RequestBase
+        where tFLOW : PacketFlow, new()
+    {
+        PacketFlow.Create(req, out packetFlow);
+        packetFlow.OnEndFlow = _endTask;
+    }
+
     protected void _endTask()
     {
         HasEnded = true;

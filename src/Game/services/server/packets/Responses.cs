@@ -1,0 +1,47 @@
+using System.Text.Json;
+
+namespace PellinoMagnar.Services;
+
+/// <summary>The body of a reply. A member that the server leaves out keeps its default.</summary>
+public abstract class ResponseBase
+{
+    public MagnarResultCode Result;
+
+    public string ToJsonString() => JsonSerializer.Serialize(this, GetType(), VornPacketData.Json);
+}
+
+public sealed class EmptyResponse : ResponseBase;
+
+public sealed class ErrorResponse : ResponseBase
+{
+    public string ErrorMessage { get; init => field = value ?? ""; } = "";
+}
+
+public sealed class GetTermsResponse : ResponseBase
+{
+    /// <summary>Unix seconds.</summary>
+    public long AcceptTime { get; init; }
+
+    /// <summary>In UTC.</summary>
+    public DateTime AcceptDate => DateTimeEx.FromTimestamp(AcceptTime, DateTimeKind.Utc);
+}
+
+public sealed class GetSaveResponse : ResponseBase
+{
+    /// <summary>The full address of the stored bundle.</summary>
+    public string FilePath { get; init => field = value ?? ""; } = "";
+
+    public string CoinList { get; init => field = value ?? ""; } = "";
+
+    /// <summary>Unix seconds of the upload.</summary>
+    public long CreatedTime { get; init; }
+
+    /// <summary>In the device's time zone.</summary>
+    public DateTime CreatedDate => TimeZoneInfo.ConvertTimeFromUtc(
+        DateTimeEx.FromTimestamp(CreatedTime, DateTimeKind.Utc), Runtime.Current.Time.LocalTimeZone);
+}
+
+public sealed class MailResponse : ResponseBase
+{
+    public MailData[] MailList { get; init => field = [.. value?.OfType<MailData>() ?? []]; } = [];
+}
