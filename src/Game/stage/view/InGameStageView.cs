@@ -22,6 +22,8 @@ public sealed partial class InGameStageView : Component
     private Node[] m_rtrmList = [];
     private float m_bgScrollSpeedWeight = 1;
 
+    public int Chapter => m_resInfo.Chapter;
+
     public StageElevatorView Elevator => m_elevatorView;
 
     public StageDepotView Depot => m_depotView;

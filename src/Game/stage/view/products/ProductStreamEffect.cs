@@ -6,30 +6,36 @@ public sealed class ProductStreamEffect
     private const int SORTINGORDER_IN = 8;
     private const int SORTINGORDER_OUT = 2;
 
-    private static readonly Course s_intoCar = new(new Vector2(176.5f, 85), 180, SORTINGORDER_IN);
-    private static readonly Course s_outOfCar = new(Vector2.Zero, -90, SORTINGORDER_OUT);
-    private static readonly Course s_intoCart = new(new Vector2(-980, 185), 0, SORTINGORDER_OUT);
+    // Fruit that pours down has only a short way to fall.
+    private const float PouringShare = 0.2f;
+
+    private static readonly Course s_intoCar = new(new Vector2(176.5f, 85), 180, SORTINGORDER_IN, 1);
+    private static readonly Course s_outOfCar = new(Vector2.Zero, -90, SORTINGORDER_OUT, PouringShare);
+    private static readonly Course s_intoCart = new(new Vector2(-980, 185), -90, SORTINGORDER_OUT, PouringShare);
 
     private Node m_effObj = null!;
     private ParticleEmitter m_effParticle = null!;
+    private Vector2 m_fullSpeed;
 
     public void SetupEffect(Node holder)
     {
         m_effObj = ResourceSys.Instantiate("FX/FX_Resource_01", holder);
         m_effParticle = m_effObj.Require<ParticleEmitter>();
+        m_fullSpeed = m_effParticle.Speed;
         (m_effParticle.Emitting, m_effParticle.Rate) = (true, 0);
     }
 
     public void SetEvent(ProductEffectEvent e)
     {
-        (m_effObj.LocalPosition, m_effObj.Rotation, m_effParticle.SortOrder) = e switch
+        (m_effObj.LocalPosition, m_effObj.Rotation, m_effParticle.SortOrder, float speedShare) = e switch
         {
             { Department: StageObjectType.DEPOT } => s_intoCart,
             { BoxIndex: ProductBoxIndex.IN } => s_intoCar,
             _ => s_outOfCar,
         };
+        m_effParticle.Speed = m_fullSpeed * speedShare;
         (m_effParticle.Emitting, m_effParticle.Rate) = (e.Enable, e.Emission);
     }
 
-    private readonly record struct Course(Vector2 Source, float Degrees, int SortOrder);
+    private readonly record struct Course(Vector2 Source, float Degrees, int SortOrder, float SpeedShare);
 }
