@@ -8,10 +8,17 @@ public sealed class GameApp : Component
     public const string TRMNAME = "GameApp";
 
     private readonly InGameUser m_user = InGameUser.Create();
+    private AppStateMachine m_stateMachine = null!;
+    private GameStageObjectSet m_stageObjSet = null!;
     private GameData? m_clientData;
     private InGamePlayData? m_userPlayData;
 
     public InGameUser User => m_user;
+
+    public GameStageObjectSet StageObjectSet => m_stageObjSet;
+
+    /// <summary>True while a stage is being played; false during the entry and while one loads.</summary>
+    public bool IsInStage => m_stateMachine.IsRunningState<AppStateInGameStage>();
 
     /// <summary>A developer scene may have no application; a caller that gets none skips its work.</summary>
     public static bool TryGet([NotNullWhen(true)] out GameApp? app)
@@ -43,6 +50,65 @@ public sealed class GameApp : Component
     {
         var info = new LocaleInfo { LocaleName = locale };
         UserLocalFile<LocaleInfo>.TrySave(nameof(LocaleInfo), ref info);
+    }
+
+    public string GetCurrStageName() => m_stateMachine.GetCurrStateName();
+
+    /// <summary>Builds the stage anew from the save file, so the caller saves first whatever is to be kept.</summary>
+    public void RestartStage() => m_stateMachine.Transition<AppStateInGameStageLoading>();
+
+    protected override void OnCreate()
+    {
+        m_stageObjSet = GameStageObjectSet.CreateAt(this);
+        m_stateMachine = AppStateMachine.CreateOf(this);
+    }
+
+    protected override void OnStart() => m_stateMachine.Transition<AppStateEntry>();
+
+    protected override void OnStep() => m_stateMachine.OnUpdate(TimeUnit.Sec(Clock.StepSeconds));
+
+    protected override void OnFrame()
+    {
+        if (!Sys.Input_BackKeyDown())
+            return;
+
+        UICommon? top = UISys.CreateOnce()?.GetTopPopup();
+        if (top is null)
+            UIConfirmExit.Create().OnClickYes = Sys.AppQuit;
+        else if (!top.IgnoreBackButtonInput)
+            top.Close();
+    }
+
+    protected override void OnPause(bool paused) => OnFocus(!paused);
+
+    protected override void OnFocus(bool focused)
+    {
+        if (focused)
+            onAppEnable();
+        else
+            onAppDisable();
+    }
+
+    protected override void OnQuit()
+    {
+        // A popup may still owe coins, and closing it may open its result popup, which owes them in turn.
+        // Guarded: whatever goes wrong in there, the save below has to happen.
+        const int MostPopupsInTurn = 4;
+        for (int i = 0; IsInStage && i < MostPopupsInTurn; i++)
+            Runtime.Guard(() => UISys.CreateOnce()?.CloseAllPopup(muteCloseSound: true));
+
+        InGamePlayData playData = GetUserPlayData();
+        OfflineIncomeCalculator.GetOrCreate().OnAppQuit(playData);
+        playData.Save();
+    }
+
+    private static void onAppEnable() => OfflineIncomeCalculator.GetOrCreate().OnAppActivated();
+
+    private void onAppDisable()
+    {
+        InGamePlayData playData = GetUserPlayData();
+        OfflineIncomeCalculator.GetOrCreate().OnStageDeactivate(playData);
+        playData.Save();
     }
 
     private InGamePlayData getOrLoadUserPlayData(bool forceReload)

@@ -1,0 +1,73 @@
+namespace PellinoMagnar.Flow;
+
+/// <summary>The state in which the stage is played: it runs the simulation and joins the bars to the features.</summary>
+public sealed class AppStateInGameStage : AppState<GameApp>
+{
+    private const int OpeningViewFloors = 10;
+
+    private static readonly TimeUnit s_openingGlide = TimeUnit.Sec(2);
+
+    private string m_stageID = "";
+    private UISys? uisys;
+
+    private GameStageObjectSet Stage => _app.StageObjectSet;
+    private GameData ClientData => _app.GetClientData();
+    private InGamePlayData PlayData => _app.GetUserPlayData();
+
+    protected override void _onEnter()
+    {
+        if (UISys.TryGet(out uisys))
+            uisys.SetClearFlagNone(1);
+
+        PlayData.OnChangeCoin = onChangeCurrency;
+        PlayData.OnChangeCash = onChangeCash;
+        m_stageID = PlayData.Stage.GetID();
+        OfflineIncomeCalculator.EnterStage(m_stageID, _app);
+        onChangeCurrency(m_stageID, PlayData.GetCoinAmount());
+        onChangeCash(PlayData.Inven.Cash.GetTotalAmount());
+
+        Stage.StageView.ScrollToUp(OpeningViewFloors, immediately: true);
+        Stage.StageView.ScrollToBottom(s_openingGlide);
+        Stage.StageView.SetCamEnable(true);
+        if (ClientData.Stage.TryGetDK_BGM(m_stageID, out string? music))
+            SoundSystem.PlayBGM(music);
+    }
+
+    protected override void _onUpdate(TimeUnit deltaTime)
+    {
+        Stage.OnUpdate(deltaTime, PlayData);
+        if (SaveStore.Current.TryTakeNotice(out string? notice))
+            UIMsgBox.CreateOk(StringTable.GetText(FixedStr.MSG_WARNING_NOTICE_TITLE), StringTable.GetText(notice));
+    }
+
+    protected override void _onLeave() => Stage.Clear();
+
+    /// <param name="stageID">Whose wallet changed, which need not be the wallet of the stage being played.</param>
+    private void onChangeCurrency(string stageID, BigNumber currency)
+    {
+        BigNumber userCoin = PlayData.GetCoinAmount();
+        refreshBuilding();
+        Stage.StageView.UpdateDepotUpgradeSign(Stage.Depot.CheckAbleToUpgrade(ClientData, userCoin, m_stageID));
+        Stage.StageView.UpdateEelevatorUpgradeSign(Stage.Elevator.CheckAbleToUpgrade(ClientData, userCoin, m_stageID));
+        InGameTask.NotifyChangedCurrency(stageID, currency);
+    }
+
+    private void onChangeCash(long cash)
+    {
+        InGameTask.NotifyChangedCash(cash);
+        refreshBuilding();
+    }
+
+    private void refreshBuilding()
+    {
+        Stage.Building.CheckAndUpdateToUpgrade();
+        Stage.Building.UpdateFloorLockCondition();
+    }
+
+    private void onClickToggleHUD(bool visible)
+    {
+        Stage.StageView.Depot.SetVisibleHUD(visible);
+        Stage.StageView.Elevator.SetVisibleHUD(visible);
+        Stage.Building.SetVisibleHUD(visible);
+    }
+}

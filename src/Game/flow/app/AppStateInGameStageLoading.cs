@@ -1,0 +1,60 @@
+namespace PellinoMagnar.Flow;
+
+/// <summary>Reads the save and builds the stage behind the loading screen, one piece in each fixed step.</summary>
+public sealed class AppStateInGameStageLoading : AppState<GameApp>
+{
+    private const int GAUGESHOWCOUNT = 10;
+
+    private int m_stepCount;
+    private Action[] m_taskList = [];
+    private ContextOfManagerTask m_context = null!;
+    private GameData m_clientData = null!;
+    private InGamePlayData m_userPlayData = null!;
+    private UILoading m_uiLoading = null!;
+
+    private GameStageObjectSet Stage => _app.StageObjectSet;
+
+    protected override void _onEnter()
+    {
+        StringTable.SetLocale(_app.GetLocale());
+        m_uiLoading = UILoading.Create();
+        m_uiLoading.OnClickTouchToStart = () => _machine.Transition<AppStateInGameStage>();
+
+        m_stepCount = 0;
+        m_clientData = _app.GetClientData();
+        m_userPlayData = _app.GetUserPlayData(forceReload: true);
+        m_taskList =
+        [
+            createManagerSystem,
+            createStageView,
+            () => Stage.CreateBuilding(m_context, m_clientData, m_userPlayData),
+            () => Stage.CreateElevator(m_context, m_clientData, m_userPlayData),
+            () => Stage.CreateDepot(m_context, m_clientData, m_userPlayData),
+            () => Stage.CreateUI(m_clientData, m_userPlayData),
+        ];
+    }
+
+    protected override void _onUpdate(TimeUnit deltaTime)
+    {
+        // Guarded, or a step that fails would be tried again for ever.
+        if (UtilCode.CheckIndex(m_taskList, m_stepCount))
+            Runtime.Current.Guard(m_taskList[m_stepCount]);
+        m_stepCount++;
+        m_uiLoading.SetProgress((float)m_stepCount / (m_taskList.Length + GAUGESHOWCOUNT));
+    }
+
+    private void createManagerSystem()
+    {
+        Stage.CreateManagerSys(m_clientData, m_userPlayData);
+        m_context = ContextOfManagerTask.Create(_app);
+    }
+
+    private void createStageView()
+    {
+        string stageID = m_userPlayData.Stage.GetID();
+        if (m_clientData.Stage.TryGetResInfo(stageID, out StageResInfo resInfo))
+            Stage.CreateStageView(resInfo, m_userPlayData.Stage.MaxFloor);
+        else
+            SystemLog.ErrorFormat("Stage res error : {0}", stageID);
+    }
+}
