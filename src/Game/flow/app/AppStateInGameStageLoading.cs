@@ -30,7 +30,6 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
             () => Stage.CreateBuilding(m_context, m_clientData, m_userPlayData),
             () => Stage.CreateElevator(m_context, m_clientData, m_userPlayData),
             () => Stage.CreateDepot(m_context, m_clientData, m_userPlayData),
-            () => Stage.CreateUI(m_clientData, m_userPlayData),
         ];
     }
 
@@ -53,7 +52,7 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
     {
         string stageID = m_userPlayData.Stage.GetID();
         if (m_clientData.Stage.TryGetResInfo(stageID, out StageResInfo resInfo))
-            Stage.CreateStageView(resInfo, m_userPlayData.Stage.MaxFloor);
+            Stage.CreateStageView(resInfo, m_userPlayData.Stage.GetMaxFloorCount());
         else
             SystemLog.ErrorFormat("Stage res error : {0}", stageID);
     }
