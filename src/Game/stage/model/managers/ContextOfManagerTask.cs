@@ -10,4 +10,12 @@ public sealed class ContextOfManagerTask
     public required GameData clientData { get; init; }
 
     public required InGameManagerSystem managerSys { get; init; }
+
+    public static ContextOfManagerTask Create(GameApp app) => new()
+    {
+        stageID = app.GetUserPlayData().Stage.GetID(),
+        playData = app.GetUserPlayData(),
+        clientData = app.GetClientData(),
+        managerSys = app.StageObjectSet.ManagerSys,
+    };
 }
