@@ -1,0 +1,41 @@
+namespace PellinoMagnar.Playtest;
+
+public sealed partial class Player
+{
+    /// <summary>The view glides down the tree when a stage begins, and takes no other scroll meanwhile.</summary>
+    private const double OPENING_SECONDS = 2.2;
+
+    public GameApp App
+    {
+        get
+        {
+            Runtime.MakeCurrent();
+            return GameApp.TryGet(out GameApp? app) ? app : throw fault("The scene has no application object.");
+        }
+    }
+
+    public GameData ClientData => App.GetClientData();
+
+    /// <summary>Every stage load replaces this object, so do not keep it.</summary>
+    public InGamePlayData PlayData => App.GetUserPlayData();
+
+    public GameStageObjectSet Stage => App.StageObjectSet;
+
+    /// <summary>Starts the game and waits until its stage can be played.</summary>
+    public static Player StartInStage(PlayerOptions? options = null)
+    {
+        Player player = Start(options);
+        try
+        {
+            return player.EnterStage();
+        }
+        catch
+        {
+            player.release();
+            throw;
+        }
+    }
+
+    /// <summary>Waits out the loading screen and the opening glide.</summary>
+    public Player EnterStage() => WaitUntil(() => App.IsInStage).Wait(OPENING_SECONDS);
+}
