@@ -1,0 +1,87 @@
+namespace PellinoMagnar.Tests;
+
+public sealed class FloorLockTests
+{
+    private const int Unpaid = 0;
+    private const int Working = 1;
+    private const int Finished = 2;
+
+    private static readonly SaveRecipe s_locked = Saves.Early with { Floors = 5, Coins = BigNumber.Zero };
+
+    [Fact]
+    public void The_lock_is_paid_waited_out_across_a_restart_and_opened()
+    {
+        using var game = Player.StartInStage(s_locked);
+        (BigNumber price, TimeSpan wait) = termsOf(game);
+        game.GiveCoins(price).LookAt(6).DoubleTap("Button_Prune");
+        Assert.Equal((Working, BigNumber.Zero), (game.PlayData.Stage.LockStep, game.Coins));
+
+        game.Restart(away: wait / 2).EnterStage();
+        Assert.Equal(Working, game.PlayData.Stage.LockStep);
+
+        game.Restart(away: wait / 2).EnterStage().LookAt(6).DoubleTap("Button_Done");
+        Assert.Equal((10, Unpaid), (game.PlayData.Stage.LockFloor, game.PlayData.Stage.LockStep));
+
+        game.GiveCoins(game.Floor(5).CalcExpandCost()).Wait(2).LookAt(5).Tap("Button_Expand");
+        Assert.Equal(6, game.Floors);
+        Assert.Same(game.FloorView(11).Node.Parent, game.Get<StageFloorLockView>().Node.Parent);
+    }
+
+    [Fact]
+    public void A_coin_short_does_not_start_the_pruning()
+    {
+        using var game = Player.StartInStage(s_locked);
+        BigNumber almost = termsOf(game).Price - BigNumber.Create(1);
+        Assert.False(game.GiveCoins(almost).LookAt(6).Wait(1).CanTap("Button_Prune"));
+
+        game.Get<StageFloorLockView>().OnClickPrune!();
+
+        Assert.Equal((Unpaid, almost), (game.PlayData.Stage.LockStep, game.Coins));
+    }
+
+    [Theory]
+    [InlineData(0.5, true)]
+    [InlineData(1.5, false)]
+    public void Gems_end_the_wait_at_the_price_shown_unless_it_ran_out_before_the_answer(double hesitation, bool pays)
+    {
+        using var game = Player.StartInStage(s_locked with { LockStep = Working });
+        long gems = game.Gems;
+        game.LookAt(6).Tap("Button_Instance");
+        int price = int.Parse(game.TextOf("Button_Instance/Price"));
+
+        game.JumpClock(termsOf(game).Wait * hesitation).Wait(1).Tap("BtnYes");
+
+        Assert.Equal((Finished, pays ? gems - price : gems), (game.PlayData.Stage.LockStep, game.Gems));
+    }
+
+    [Fact]
+    public void The_next_lock_can_be_paid_by_a_player_who_reaches_it_while_the_last_one_still_falls()
+    {
+        using var game = Player.StartInStage(
+            s_locked with { LockStep = Finished, Coins = BigNumber.Create(BigInteger.Pow(10, 30)) });
+        game.LookAt(6).Tap("Button_Done");
+        for (int floor = 6; floor <= 10; floor++)
+            game.Stage.Building.OnClickExpandFloor!();
+
+        game.Wait(3).LookAt(11).Tap("Button_Prune");
+
+        Assert.Equal((10, Working), (game.PlayData.Stage.LockFloor, game.PlayData.Stage.LockStep));
+    }
+
+    [Fact]
+    public void A_lock_saved_as_open_moves_up_at_loading()
+    {
+        using var game = Player.StartInStage(s_locked with { LockStep = 3 });
+
+        Assert.Equal((10, Unpaid), (game.PlayData.Stage.LockFloor, game.PlayData.Stage.LockStep));
+        Assert.True(game.LookAt(5).IsShown("Button_Expand"));
+    }
+
+    private static (BigNumber Price, TimeSpan Wait) termsOf(Player game)
+    {
+        (string stageID, FloorNumber sixth) = (game.PlayData.Stage.GetID(), FloorNumber.Display(6));
+        return (
+            game.ClientData.Stage.GetDelayedFloorCost(stageID, sixth),
+            TimeSpan.FromSeconds(game.ClientData.Stage.GetDelayedFloorTime(stageID, sixth).AsSec()));
+    }
+}
