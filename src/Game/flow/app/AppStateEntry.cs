@@ -19,6 +19,7 @@ public sealed class AppStateEntry : AppState<GameApp>
         m_subState = SubState.Tasking;
         UISys.SetClearBlack();
         onCompareTaskDone();
+        TaskOfTouchEffect.Begin();
     }
 
     protected override void _onUpdate(TimeUnit deltaTime)
