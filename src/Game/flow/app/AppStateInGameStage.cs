@@ -28,6 +28,8 @@ public sealed class AppStateInGameStage : AppState<GameApp>
 
         Stage.StageView.ScrollToUp(OpeningViewFloors, immediately: true);
         Stage.StageView.ScrollToBottom(s_openingGlide);
+        setupTopBar(Stage.StageUI_Top);
+        setupBottomBar(Stage.StageUI_Bottom);
         Stage.StageView.SetCamEnable(true);
         if (ClientData.Stage.TryGetDK_BGM(m_stageID, out string? music))
             SoundSystem.PlayBGM(music);
@@ -42,10 +44,26 @@ public sealed class AppStateInGameStage : AppState<GameApp>
 
     protected override void _onLeave() => Stage.Clear();
 
+    private void setupTopBar(InGameUI_Top bar)
+    {
+        bar.SetCurrencyIcon(PlayData.Stage.GetUsedCurrencyIcon());
+        bar.ShowStarterPack(PlayData);
+        bar.OnClickToggleHUD = onClickToggleHUD;
+    }
+
+    private void setupBottomBar(InGameUI_Bottom bar)
+    {
+        bar.OnClickCommunity = onClickOpenCommunity;
+        bar.BeginTitleShow(ClientData.World.GetStageTitleName(m_stageID));
+    }
+
     /// <param name="stageID">Whose wallet changed, which need not be the wallet of the stage being played.</param>
     private void onChangeCurrency(string stageID, BigNumber currency)
     {
         BigNumber userCoin = PlayData.GetCoinAmount();
+        Stage.StageUI_Top.UpdateCoin(userCoin);
+        Stage.StageUI_Top.UpdateBottleneck(ClientData, PlayData, Stage.Building, Stage.Elevator, Stage.Depot);
+        Stage.StageUI_Top.UpdateBMShortCut(PlayData);
         refreshBuilding();
         Stage.StageView.UpdateDepotUpgradeSign(Stage.Depot.CheckAbleToUpgrade(ClientData, userCoin, m_stageID));
         Stage.StageView.UpdateEelevatorUpgradeSign(Stage.Elevator.CheckAbleToUpgrade(ClientData, userCoin, m_stageID));
@@ -54,6 +72,7 @@ public sealed class AppStateInGameStage : AppState<GameApp>
 
     private void onChangeCash(long cash)
     {
+        Stage.StageUI_Top.UpdateCash(cash);
         InGameTask.NotifyChangedCash(cash);
         refreshBuilding();
     }
@@ -63,6 +82,8 @@ public sealed class AppStateInGameStage : AppState<GameApp>
         Stage.Building.CheckAndUpdateToUpgrade();
         Stage.Building.UpdateFloorLockCondition();
     }
+
+    private static void onClickOpenCommunity() => Sys.OpenURL(GameSettings.Current.CommunityPage.GetUrl());
 
     private void onClickToggleHUD(bool visible)
     {

@@ -30,6 +30,7 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
             () => Stage.CreateBuilding(m_context, m_clientData, m_userPlayData),
             () => Stage.CreateElevator(m_context, m_clientData, m_userPlayData),
             () => Stage.CreateDepot(m_context, m_clientData, m_userPlayData),
+            () => Stage.CreateUI(m_clientData, m_userPlayData),
         ];
     }
 

@@ -45,7 +45,10 @@ public sealed class UISubBottleneckReport : InGameBehaviour
 
         m_ani.SetBool(TRG_INCOME2X, playData.Inven.Permanent.Has_DoubleIncome());
         m_ani.SetBool(TRG_OFFLINE2X, playData.Inven.Permanent.Has_DoubleOfflineIncome());
-        ShowThroughput(new(building.CalcTotal(checkManagerExist: false), elevator.CalcTotal(), depot.CalcTotal()));
+        ShowThroughput(new Throughput(
+            building.CalcTotal(checkManagerExist: false),
+            elevator.CalcTotal(clientData, checkManagerExist: false),
+            depot.CalcTotal(clientData, checkManagerExist: false)));
 
         m_txtIncome.Value = perSecond(OfflineIncomeCalculator.CalcMinimumTotal(
             stageID, clientData, playData, clientData.DefaultSetting.GetDefault(), checkManagerExist: true));

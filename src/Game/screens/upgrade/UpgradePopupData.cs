@@ -80,6 +80,12 @@ public struct UpgradePopupData
 
         RewardIconName = reward.IconImage;
         RewardItemAmount = grade.RewardData.Amount.ToString(CultureInfo.InvariantCulture);
+        if (reward.ItemType == ItemType.BOOST)
+        {
+            var boost = BoostItemPresenter.Create(gameData);
+            boost.Setup(grade.RewardData.DKEY_item_reward, reward);
+            RewardItemSpecialDesc = boost.Desc;
+        }
     }
 
     /// <summary>Fills in the five rows. Only the elevator's total depends on <paramref name="floorCount"/>.</summary>

@@ -11,9 +11,11 @@ public sealed partial class GameStageObjectSet : Component
     private StageBuilding? m_building;
     private StageElevator? m_elevator;
     private StageDepot? m_depot;
+    private InGameUI_Top? m_stageUI_Top;
+    private InGameUI_Bottom? m_stageUI_Bottom;
 
-    /// <summary>Whether the three departments exist. The properties below throw while their object does not.</summary>
-    public bool HasStage => m_depot is not null;
+    /// <summary>Whether the whole stage exists. The properties below throw while their object does not.</summary>
+    public bool HasStage => m_stageUI_Bottom is not null;
 
     public InGameManagerSystem ManagerSys => m_managerSys ?? throw noStage();
 
@@ -24,6 +26,10 @@ public sealed partial class GameStageObjectSet : Component
     public StageElevator Elevator => m_elevator ?? throw noStage();
 
     public StageDepot Depot => m_depot ?? throw noStage();
+
+    public InGameUI_Top StageUI_Top => m_stageUI_Top ?? throw noStage();
+
+    public InGameUI_Bottom StageUI_Bottom => m_stageUI_Bottom ?? throw noStage();
 
     public static GameStageObjectSet CreateAt(GameApp app)
     {
@@ -61,6 +67,8 @@ public sealed partial class GameStageObjectSet : Component
 
         StageElevatorView view = StageView.Elevator;
         view.OnClick = m_elevator.SendInput_Click;
+        view.OnClickLevelUp = () =>
+            TaskOfUpgradeStageObject.Begin(clientData, userPlayData, Elevator, view, stage.GetElevatorAddr());
         view.UpdateFactor(data);
         seatManager(m_elevator, view, userPlayData.Inven.Manager.GetDeployed(stage.GetElevatorAddr()));
     }
@@ -73,20 +81,40 @@ public sealed partial class GameStageObjectSet : Component
 
         StageDepotView view = StageView.Depot;
         view.OnClickWorker = m_depot.SendInput_Click;
+        view.OnClickLevelUp = () =>
+            TaskOfUpgradeStageObject.Begin(clientData, userPlayData, Depot, objView: null, stage.GetDepotAddr());
         view.UpdateView(data);
         seatManager(m_depot, view, userPlayData.Inven.Manager.GetDeployed(stage.GetDepotAddr()));
+    }
+
+    public void CreateUI(GameData clientData, InGamePlayData userPlayData)
+    {
+        m_stageUI_Top = InGameUI_Top.Create();
+        m_stageUI_Top.UpdateCoin(userPlayData.GetCoinAmount());
+        m_stageUI_Top.UpdateCash(userPlayData.Inven.Cash.GetTotalAmount());
+        m_stageUI_Top.UpdateBottleneck(clientData, userPlayData, Building, Elevator, Depot);
+        m_stageUI_Top.UpdateBMShortCut(userPlayData);
+
+        m_stageUI_Bottom = InGameUI_Bottom.Create();
+        m_stageUI_Bottom.OnClickScrollUp = () =>
+            StageView.ScrollToUp(userPlayData.Stage.ActiveFloorCount, immediately: false);
+        m_stageUI_Bottom.OnClickScrollDown = () => StageView.ScrollToBottom();
     }
 
     public void Clear()
     {
         foreach (Component? part in new Component?[] { m_elevator, m_depot, m_building, m_stageView })
             part?.Node.Destroy();
+        m_stageUI_Top?.Close();
+        m_stageUI_Bottom?.Close();
 
         m_managerSys = null;
         m_stageView = null;
         m_building = null;
         m_elevator = null;
         m_depot = null;
+        m_stageUI_Top = null;
+        m_stageUI_Bottom = null;
     }
 
     /// <summary>The object of this stage that has the address's department and floor.</summary>

@@ -116,6 +116,8 @@ public sealed partial class StageBuilding
     private void bind(StageFloor floor, StageFloorView view)
     {
         view.OnClickCharView = floor.SendInput_Click;
+        view.OnClickLevelUp = _ => TaskOfUpgradeStageObject.Begin(
+            m_ctx.clientData, m_userPlayData, floor, view, StageData.GetFloorAddr(floor.GetFloorNumber()));
         view.OnClickActiveManagerSkill = floor.ActiveManagerSkill;
         view.OnClickFirstFloor = () => OnClickExpandFirstFloor?.Invoke();
         view.OnClickExpandFloor = () => OnClickExpandFloor?.Invoke();

@@ -7,9 +7,7 @@ public class ShippedDataTests
     [
         "Sound/",
         "UI/InGame/ui_icon_coin_pack",
-        "UI/InGame/ui_icon_double_",
         "UI/InGame/ui_icon_no_ads",
-        "UI/InGame/ui_icon_starter_pack",
     ];
 
     [Fact]
