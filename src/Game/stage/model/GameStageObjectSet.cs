@@ -69,6 +69,7 @@ public sealed partial class GameStageObjectSet : Component
         view.OnClick = m_elevator.SendInput_Click;
         view.OnClickLevelUp = () =>
             TaskOfUpgradeStageObject.Begin(clientData, userPlayData, Elevator, view, stage.GetElevatorAddr());
+        view.OnClickOpenInven_Manager = _ => TaskOfDeployManager.BeginAtElevator(Elevator, view, context);
         view.UpdateFactor(data);
         seatManager(m_elevator, view, userPlayData.Inven.Manager.GetDeployed(stage.GetElevatorAddr()));
     }
@@ -83,6 +84,7 @@ public sealed partial class GameStageObjectSet : Component
         view.OnClickWorker = m_depot.SendInput_Click;
         view.OnClickLevelUp = () =>
             TaskOfUpgradeStageObject.Begin(clientData, userPlayData, Depot, objView: null, stage.GetDepotAddr());
+        view.OnClickOpenInven_Manager = _ => TaskOfDeployManager.BeginAtDepot(Depot, view, context);
         view.UpdateView(data);
         seatManager(m_depot, view, userPlayData.Inven.Manager.GetDeployed(stage.GetDepotAddr()));
     }

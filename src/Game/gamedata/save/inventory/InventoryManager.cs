@@ -84,6 +84,15 @@ public sealed class InventoryManager : PlayDataTemplate<InventoryManagerData>
             && manager.DeployedInfo.Department != addr.Department));
     }
 
+    private static void clearSkillOnStage(GameStageObjectSet stage, StageObjectAddress place)
+    {
+        if (stage.HasStage)
+        {
+            stage.GetObject(place).ClearBuff();
+            stage.GetView(place).SetManagerBuff(default);
+        }
+    }
+
     private ManagerData getByUID(ulong uid, out int index)
     {
         index = m_data.Items.FindIndex(manager => manager.UID == uid);
@@ -112,6 +121,7 @@ public sealed class InventoryManager : PlayDataTemplate<InventoryManagerData>
         var manager = m_data.Items[oldIndex];
         if (GameApp.TryGet(out var app))
         {
+            clearSkillOnStage(app.StageObjectSet, new StageObjectAddress(manager.DeployedInfo));
             app.GetUserPlayData().Aura.CancelManagerAura(manager.UID);
         }
 

@@ -31,7 +31,7 @@ public sealed class UIInventory_Manager : UICommon
         GameData clientData, Inventory inven, InGamePlayAuraData buffData, StageGradeObject obj, StageObjectAddress addr)
     {
         inven.Manager.ProcessFilterList(addr, ref m_filteredList);
-        m_navigator.UpdateDepartment(addr.GetPopupData(clientData, obj, 1));
+        m_navigator.UpdateDepartment(addr.GetPopupData(obj, clientData, plusLevel: 1));
 
         var presenter = ManagerDataPresenter.Create(clientData, addr.StageID);
         m_items.UpdateCount(m_filteredList.Count);

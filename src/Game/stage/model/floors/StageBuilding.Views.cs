@@ -118,6 +118,7 @@ public sealed partial class StageBuilding
         view.OnClickCharView = floor.SendInput_Click;
         view.OnClickLevelUp = _ => TaskOfUpgradeStageObject.Begin(
             m_ctx.clientData, m_userPlayData, floor, view, StageData.GetFloorAddr(floor.GetFloorNumber()));
+        view.OnClickOpenInven_Manager = _ => TaskOfDeployManager.BeginAtFloor(floor, view, m_ctx);
         view.OnClickActiveManagerSkill = floor.ActiveManagerSkill;
         view.OnClickFirstFloor = () => OnClickExpandFirstFloor?.Invoke();
         view.OnClickExpandFloor = () => OnClickExpandFloor?.Invoke();

@@ -11,11 +11,14 @@ public sealed class ContextOfManagerTask
 
     public required InGameManagerSystem managerSys { get; init; }
 
+    public required GameStageObjectSet stageObjectSet { get; init; }
+
     public static ContextOfManagerTask Create(GameApp app) => new()
     {
         stageID = app.GetUserPlayData().Stage.GetID(),
         playData = app.GetUserPlayData(),
         clientData = app.GetClientData(),
         managerSys = app.StageObjectSet.ManagerSys,
+        stageObjectSet = app.StageObjectSet,
     };
 }

@@ -5,11 +5,16 @@ public abstract class HireManagerFunc(StageObjectType department)
 {
     // Set by Create, the only way to a usable instance.
     protected ContextOfManagerTask _ctx = null!;
+    protected StageGradeObject _obj = null!;
+    protected StageObjectView _objView = null!;
 
     private InGamePlayHireManagerData Hiring => _ctx.playData.HireManager;
 
-    public static T Create<T>(ContextOfManagerTask context)
-        where T : HireManagerFunc, new() => new() { _ctx = context };
+    public static T Create<T>(StageGradeObject obj, StageObjectView objView, ContextOfManagerTask context)
+        where T : HireManagerFunc, new() => new() { _obj = obj, _objView = objView, _ctx = context };
+
+    /// <summary>Leads back to the popup of the place that the hiring was for.</summary>
+    public abstract void OnTaskDone();
 
     public virtual int GetRefreshTimeSec(InGameManagerSystem managerSys, string stageID) =>
         managerSys.GetRefreshTimeSec(stageID, department);
@@ -36,12 +41,28 @@ public abstract class HireManagerFunc(StageObjectType department)
     public virtual void OnHireComplete() => Hiring.AddHireCount(department);
 
     /// <summary>Puts the manager to work at the address.</summary>
-    public void UpdateManager(ManagerData manager, StageObjectAddress address) =>
+    public void UpdateManager(ManagerData manager, StageObjectAddress address)
+    {
         _ctx.playData.Inven.Manager.Deploy(manager.UID, address);
+        _obj.UpdateManagerDeployed(manager);
+        _objView.UpdateManagerPlace(manager);
+    }
 }
 
-public sealed class HireFloorManagerFunc() : HireManagerFunc(StageObjectType.FLOOR);
+public sealed class HireFloorManagerFunc() : HireManagerFunc(StageObjectType.FLOOR)
+{
+    public override void OnTaskDone() =>
+        TaskOfDeployManager.BeginAtFloor((StageFloor)_obj, (StageFloorView)_objView, _ctx);
+}
 
-public sealed class HireElevatorManagerFunc() : HireManagerFunc(StageObjectType.ELEVATOR);
+public sealed class HireElevatorManagerFunc() : HireManagerFunc(StageObjectType.ELEVATOR)
+{
+    public override void OnTaskDone() =>
+        TaskOfDeployManager.BeginAtElevator((StageElevator)_obj, (StageElevatorView)_objView, _ctx);
+}
 
-public sealed class HireDepotManagerFunc() : HireManagerFunc(StageObjectType.DEPOT);
+public sealed class HireDepotManagerFunc() : HireManagerFunc(StageObjectType.DEPOT)
+{
+    public override void OnTaskDone() =>
+        TaskOfDeployManager.BeginAtDepot((StageDepot)_obj, (StageDepotView)_objView, _ctx);
+}

@@ -1,0 +1,40 @@
+using static PellinoMagnar.Stage.ManagerGrade;
+using static PellinoMagnar.Stage.StageObjectType;
+
+namespace PellinoMagnar.Playtest;
+
+/// <summary>A manager place's popup, hiring and selling, with every grade and every state of a skill.</summary>
+internal sealed class ManagerShots : IShotList
+{
+    private static readonly SaveRecipe s_staffed = Saves.Early with { Edit = staff };
+
+    public IEnumerable<Shot> Shots =>
+    [
+        new("managers-vacant", Saves.Early, game => game.EnterStage().OpenManagers(ELEVATOR)),
+        new("managers", s_staffed, game => game.EnterStage().OpenManagers(FLOOR)),
+        new("managers-skill", s_staffed, game =>
+            game.EnterStage().OpenManagers(FLOOR).Tap("DeployManagerInfo/iconSkill").Wait(1).JumpClock(TimeSpan.FromSeconds(40))),
+        new("managers-sell", s_staffed, game => game.EnterStage().OpenManagers(FLOOR).Tap("btnFire")),
+        new("hiring", Saves.Early, game => game.EnterStage().OpenHiring(FLOOR)),
+        new("hiring-welcome", Saves.Early, game => game.EnterStage().OpenHiring(FLOOR).Choose(1).Tap("BtnYes")),
+        new("hiring-sold-out", Saves.Early with { Coins = BigNumber.Create(60), Edit = useUpVideos }, game =>
+            game.EnterStage().OpenHiring(DEPOT).Hire()),
+    ];
+
+    private static void staff(InGamePlayData playData)
+    {
+        StageObjectAddress firstFloor = playData.Stage.GetFloorAddr(FloorNumber.First);
+        playData.AddManager("Clover Plumtree", LEGENDARY, "action_legendary", FLOOR, firstFloor);
+        ManagerData resting = playData.AddManager("Hazel Twigg", RARE, "price_rare", FLOOR);
+        playData.AddManager("Sir Bartholomew Appleby the Third", UNCOMMON, "capacity_uncommon", FLOOR);
+        playData.AddManager("Pip Budd", COMMON, "move_common", FLOOR);
+        playData.Aura.AddManagerAura(resting.UID, 120, 300);
+        playData.Aura.CancelManagerAura(resting.UID);
+    }
+
+    private static void useUpVideos(InGamePlayData playData)
+    {
+        while (playData.Ad.CheckAbleToGetReward_HireManager())
+            playData.Ad.OnGetReward_HireManager();
+    }
+}
