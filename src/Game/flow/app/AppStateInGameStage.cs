@@ -9,6 +9,7 @@ public sealed class AppStateInGameStage : AppState<GameApp>
 
     private string m_stageID = "";
     private UISys? uisys;
+    private TaskOfBuff? m_taskOfManagerBuff;
 
     private GameStageObjectSet Stage => _app.StageObjectSet;
     private GameData ClientData => _app.GetClientData();
@@ -33,6 +34,8 @@ public sealed class AppStateInGameStage : AppState<GameApp>
         Stage.StageView.SetCamEnable(true);
         if (ClientData.Stage.TryGetDK_BGM(m_stageID, out string? music))
             SoundSystem.PlayBGM(music);
+
+        m_taskOfManagerBuff = TaskOfBuff.Begin(ClientData, PlayData, Stage);
     }
 
     protected override void _onUpdate(TimeUnit deltaTime)
@@ -42,7 +45,11 @@ public sealed class AppStateInGameStage : AppState<GameApp>
             UIMsgBox.CreateOk(StringTable.GetText(FixedStr.MSG_WARNING_NOTICE_TITLE), StringTable.GetText(notice));
     }
 
-    protected override void _onLeave() => Stage.Clear();
+    protected override void _onLeave()
+    {
+        Stage.Clear();
+        TaskObject.TryDestroy(m_taskOfManagerBuff);
+    }
 
     private void setupTopBar(InGameUI_Top bar)
     {
