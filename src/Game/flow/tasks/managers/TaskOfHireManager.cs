@@ -47,7 +47,6 @@ public sealed class TaskOfHireManager : InGameTask
         m_uiHireManager.OnReduceRefreshTimeByCash = onReduceRefreshTimeByCash;
         m_uiHireManager.OnRefresh = onRefresh;
         m_uiHireManager.OnTryHire = onTryHire;
-        m_uiHireManager.OnClickAd = onClickAd;
         refreshAndUpdate(force: false);
     }
 
@@ -88,23 +87,6 @@ public sealed class TaskOfHireManager : InGameTask
             SoundSystem.PlaySound(FixedSound.MANAGER_HIRING_OPEN);
             refreshAndUpdate(force: true);
         };
-    }
-
-    private void onClickAd()
-    {
-        if (HasVideo)
-            TaskOfAd.Begin(m_ctx.playData, TaskOfAppLovinMax.Manager_Reset_Hiring_List, true, onGetReward);
-        showRenewalOffers();
-    }
-
-    private void onGetReward()
-    {
-        if (HasEnded)
-            return;
-
-        m_func.AddAdRewardTime();
-        showCandidates();
-        m_ctx.playData.Ad.OnGetReward_HireManager();
     }
 
     private void onTryHire(ManagerData manager, int index)

@@ -157,18 +157,6 @@ public sealed class DeployManagerFunction
         m_uiSell = UIInventory_Sell.Open();
         m_uiSell.UpdateView(presenter);
         m_uiSell.OnClickSell = (sold, price) => sell(sold, price, UIInventory_Sell.PlainSaleShare);
-        m_uiSell.OnClickSellAd = onClickSellAd;
-    }
-
-    private void onClickSellAd(ulong uid, BigNumber price)
-    {
-        UIInventory_Sell? offer = m_uiSell;
-        TaskOfAd.Begin(_ctx.playData, TaskOfAppLovinMax.Manager_Hiring_Fire, true, () =>
-        {
-            // Once the offer is gone the manager may be back at work, or the id may be someone else's.
-            if (offer.IsAlive() && !offer.IsClosing)
-                sell(uid, price, 1);
-        });
     }
 
     private void sell(ulong uid, BigNumber price, float mult)
