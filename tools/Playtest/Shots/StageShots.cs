@@ -12,7 +12,7 @@ internal sealed class StageShots : IShotList
     [
         new("stage-new", new PlayerOptions(), game => game.EnterStage()),
         new("stage-early", Saves.Early, game => game.EnterStage().Wait(10)),
-        new("stage-skills", Saves.EarlyManaged, startSkills),
+        new("stage-skills", Saves.EarlyManaged with { Edit = boostIncome }, startSkills),
         new("stage-late", Saves.Late, game => game.EnterStage().Wait(8)),
         new("stage-late-high", Saves.Late, game => climb(game, 18)),
         new("stage-late-top", Saves.Late, game => climb(game, 31)),
@@ -35,6 +35,9 @@ internal sealed class StageShots : IShotList
         game.EnterStage().Get<InGameStageView>().ScrollToUp(floor, immediately: true);
         return game.Wait(3);
     }
+
+    private static void boostIncome(InGamePlayData playData) =>
+        playData.Aura.AddAdBoost(playData.World.GetOpenChapterDataKeyList()[0], TimeUnit.Min(100).AsSec());
 
     /// <summary>One skill cooling down, two at work and the others ready.</summary>
     private static void startSkills(Player game)

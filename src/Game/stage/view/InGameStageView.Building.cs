@@ -9,7 +9,7 @@ public sealed partial class InGameStageView
     private SpriteRenderer m_backTreeMid = null!;
     private Node m_backTreeTop = null!;
 
-    /// <summary>Set in a template, the view builds the first stage by itself, to look at the art without a game.</summary>
+    /// <summary>Set in a template, the view builds the first stage by itself, as a preview of the art.</summary>
     [Authored]
     private bool m_artTest = false;
 
@@ -94,7 +94,8 @@ public sealed partial class InGameStageView
 
     private Node addScenery(string name, Node parent)
     {
-        Node node = ResourceSys.Instantiate($"InGameView/Stage/BG/{m_resInfo.Chapter}_{m_resInfo.Stage}/{name}", parent);
+        string path = $"InGameView/Stage/BG/{m_resInfo.Chapter}_{m_resInfo.Stage}/{name}";
+        Node node = ResourceSys.Instantiate(path, parent);
         node.Name = name;
         return node;
     }

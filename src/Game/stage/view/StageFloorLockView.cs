@@ -17,7 +17,7 @@ public sealed class StageFloorLockView : VornCoreBehaviour
     private const string TRG_STEP_2 = "done";
     private const string TRG_STEP_3 = "shake";
 
-    /// <summary>A step plays the state before its own and leaves it by the trigger, from wherever it is entered.</summary>
+    /// <summary>A step plays the state before its own and leaves it by the trigger.</summary>
     private static readonly (string State, string Trigger)[] s_steps =
         [(ANI_STEP_0, TRG_STEP_0), (ANI_STEP_1, TRG_STEP_1), (ANI_STEP_2, TRG_STEP_2), (ANI_STEP_3, TRG_STEP_3)];
 
@@ -106,7 +106,8 @@ public sealed class StageFloorLockView : VornCoreBehaviour
     /// <summary>Called on every step of the wait; the texts are written only when a figure has changed.</summary>
     public void UpdateTimerView(TimeUnit remainTime, int cash, InGamePlayAdData adData)
     {
-        m_step1Slider.Value = Math.Clamp(UtilCode.SafeDivideByZero(remainTime.AsSec(), m_totalDelayedTime.AsSec()), 0, 1);
+        float shareLeft = UtilCode.SafeDivideByZero(remainTime.AsSec(), m_totalDelayedTime.AsSec());
+        m_step1Slider.Value = Math.Clamp(shareLeft, 0, 1);
         bool canWatch = adData.CheckAbleToGetReward_DelayedFloor();
         m_btnAd.Interactable = m_rtrmADIcon.Active = canWatch;
 

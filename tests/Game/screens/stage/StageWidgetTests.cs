@@ -17,7 +17,8 @@ public sealed class StageWidgetTests : IDisposable
         Node floater = UISubFloater.Create(BigNumber.Create(amount), mult, new Node("Place")).Node;
 
         m_game.Wait(0.4);
-        Assert.Equal(shown, string.Join(' ', floater.GetAllInChildren<Text>().Where(t => t.Enabled).Select(t => t.Value)));
+        IEnumerable<Text> texts = floater.GetAllInChildren<Text>().Where(text => text.Enabled);
+        Assert.Equal(shown, string.Join(' ', texts.Select(text => text.Value)));
         Assert.InRange(floater.Y, 40, 50);
 
         m_game.Wait(0.2);

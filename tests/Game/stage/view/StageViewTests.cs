@@ -133,7 +133,7 @@ public sealed class StageViewTests : IDisposable
     [InlineData(5, 5)]
     public void The_car_hangs_level_with_the_floor_that_it_has_reached(int built, float progress)
     {
-        m_stage.Elevator.UpdateFactor(new StageElevatorData { Level = 1, TotalFloor = built, FloorProgress = progress });
+        m_stage.Elevator.UpdateFactor(new() { Level = 1, TotalFloor = built, FloorProgress = progress });
         m_game.Frames(2);
 
         Node walkway = floor(1).Node.Require(StageFloorView.OPENRECT);

@@ -14,7 +14,8 @@ public sealed class TaskOfCharViewVariation : InGameTask
         begin(view, StageObjectType.NULL, forManager: true);
 
     /// <summary>Draws a look for a worker of that department. Without a department the look stays as it is.</summary>
-    public static void SetRandomVariation(string stageID, StageObjectType department, CharViewVariationPresenter presenter)
+    public static void SetRandomVariation(
+        string stageID, StageObjectType department, CharViewVariationPresenter presenter)
     {
         switch (department)
         {

@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Stage;
 
-/// <summary>A view of the earth below the tree, for developer scenes only: Q slides it in and W slides it away.</summary>
+/// <summary>The earth below the tree, for developer scenes only: Q slides it in and W slides it away.</summary>
 public sealed class InGameUndergroundView : Component
 {
     private const string PREFABPATH = "InGameView/Stage/InGameUndergroundView";
@@ -8,7 +8,8 @@ public sealed class InGameUndergroundView : Component
     private ScrollView m_scrollView = null!;
     private UIVerticalScroll m_verticalScroll = null!;
 
-    public static InGameUndergroundView Create() => ResourceSys.Instantiate(PREFABPATH).GetOrAdd<InGameUndergroundView>();
+    public static InGameUndergroundView Create() =>
+        ResourceSys.Instantiate(PREFABPATH).GetOrAdd<InGameUndergroundView>();
 
     protected override void OnCreate()
     {

@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Stage;
 
-/// <summary>What a manager's card shows: name, grade, skill, price and look, and on request the skill's state.</summary>
+/// <summary>What a manager's card shows: name, grade, skill, price and look, and the skill's state.</summary>
 public sealed class ManagerDataPresenter
 {
     private readonly GameData m_clientData;

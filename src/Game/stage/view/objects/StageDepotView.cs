@@ -53,9 +53,11 @@ public sealed class StageDepotView : StageGroundObjectView
 
     public void SetWorkerAniTrigger(int index, string trigger) => m_workerPlaceView.SetAniTrigger(index, trigger);
 
-    public void SetWorkerAniEvent(CharAniValueEvent e) => m_workerPlaceView.SetAniValue(e.Index, e.ValueName, e.FloatValue);
+    public void SetWorkerAniEvent(CharAniValueEvent e) =>
+        m_workerPlaceView.SetAniValue(e.Index, e.ValueName, e.FloatValue);
 
-    public void SetWorkerLookAt(int index, StageCharView.DIRECTION dir) => m_workerPlaceView.SetViewDirection(index, dir);
+    public void SetWorkerLookAt(int index, StageCharView.DIRECTION dir) =>
+        m_workerPlaceView.SetViewDirection(index, dir);
 
     public void SetWorkerProductAmount(ProductViewEvent e) => m_workerPlaceView.SetCartView(e);
 

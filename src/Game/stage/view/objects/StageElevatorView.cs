@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Stage;
 
-/// <summary>The shaft in the trunk, the car on its rope with the operator, and the hopper that it unloads into.</summary>
+/// <summary>The shaft in the trunk, the car on its rope with the operator, and the hopper below.</summary>
 public sealed class StageElevatorView : StageGroundObjectView
 {
     public const string PREFABPATH = "InGameView/Stage/StageElevatorView";
@@ -94,7 +94,8 @@ public sealed class StageElevatorView : StageGroundObjectView
         for (int i = 1; i < m_maxFloor; i++)
         {
             Node segment = m_rtrmMid.Clone();
-            segment.GetInChildren<SpriteRenderer>(includeInactive: true)?.Sprite = sprites.GetByIndex(i % sprites.Count);
+            Sprite sprite = sprites.GetByIndex(i % sprites.Count);
+            segment.GetInChildren<SpriteRenderer>(includeInactive: true)?.Sprite = sprite;
             m_midList.Add(segment);
         }
 

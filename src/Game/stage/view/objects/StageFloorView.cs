@@ -95,7 +95,8 @@ public sealed class StageFloorView : StageObjectView
 
     public void SetWorkerAniTrigger(int index, string trigger) => m_workerPlaceView.SetAniTrigger(index, trigger);
 
-    public void SetWorkerLookAt(int index, StageCharView.DIRECTION dir) => m_workerPlaceView.SetViewDirection(index, dir);
+    public void SetWorkerLookAt(int index, StageCharView.DIRECTION dir) =>
+        m_workerPlaceView.SetViewDirection(index, dir);
 
     public void UpdateProductAmount(ProductViewEvent e) => m_productBox.UpdateView(e.Amount, e.AmountRatio);
 

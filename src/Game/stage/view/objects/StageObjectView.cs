@@ -53,7 +53,8 @@ public abstract class StageObjectView : Component
     protected static string _calcBranchResPath(int chapter, FloorNumber fn) =>
         $"Sprites/Stage/Tree/Tree_{chapter}/Branch/Prefab/Tree_branch_{fn.AsIndex() % BranchShapes + 1}";
 
-    protected static string _calcBasketResPath(int chapter) => $"Sprites/Stage/Tree/Tree_{chapter}/Objects/Prefab/Basket";
+    protected static string _calcBasketResPath(int chapter) =>
+        $"Sprites/Stage/Tree/Tree_{chapter}/Objects/Prefab/Basket";
 
     protected void _setupLevelButton(Node parent, string path, Action onClick)
     {

@@ -28,7 +28,8 @@ public abstract class WorkerPlaceView<TWork> : Component
 
     protected abstract float _pathPosOf(TWork work);
 
-    protected StageCharView? _charView(int index) => m_charViewContainer.TryGet(index, out StageCharView? view) ? view : null;
+    protected StageCharView? _charView(int index) =>
+        m_charViewContainer.TryGet(index, out StageCharView? view) ? view : null;
 
     protected void _setup()
     {
