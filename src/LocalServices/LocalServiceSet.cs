@@ -13,5 +13,8 @@ public static class LocalServiceSet
     {
         GameSettings.Current = settings;
         Directory.CreateDirectory(FolderIn(runtime.DataFolder));
+        runtime.AddService<IAnalyticsService>(new LocalAnalytics(runtime));
+        runtime.AddService<IAttributionService>(new LocalAttribution(runtime));
+        runtime.AddService<IRewardedVideoService>(new LocalVideoService(runtime));
     }
 }

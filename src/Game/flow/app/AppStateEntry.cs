@@ -25,9 +25,14 @@ public sealed class AppStateEntry : AppState<GameApp>
     protected override void _onUpdate(TimeUnit deltaTime)
     {
         if (m_subState == SubState.OnLogin)
+        {
+            TaskOfAppLovinMax.Create().AddGameAdUnits();
             _machine.Transition<AppStateInGameStageLoading>();
+        }
         else if (m_subState == SubState.AppQuit)
+        {
             Sys.AppQuit();
+        }
     }
 
     private void onCompareTaskDone() => m_subState = SubState.OnLogin;

@@ -66,5 +66,6 @@ public class TaskOfExpandFloor : InGameTask
         _stageView.Elevator.UpdateFactor(_elevator.GetPlayData());
         _stageView.UpdateTopFloor(fn);
         _building.SetLockFloor(stage.LockFloor);
+        VornFirebaseEvent.Log(FBEvent.FORMAT_FloorPurchase, stage.GetID(), fn.AsDisplay());
     }
 }

@@ -11,6 +11,7 @@ public sealed class TaskOfExpandFloorByCash : TaskOfExpandFloor
 
         _createFloor(_playData.Stage.ExpandFloor(level: 1));
         _playData.TrySpendCash(cash);
+        VornFirebaseEvent.Log(FBEvent.ForFloorCashPrice(cash));
     }
 
     /// <summary>Zero when the floor is not offered for gems.</summary>

@@ -89,6 +89,7 @@ public sealed class StageFloorLock : Component
         m_lockView.OnClickWorking = onClickWorking;
         m_lockView.OnClickPurchaseCash = onClickPurchaseByCash;
         m_lockView.OnClickWorkDone = onClickWorkDone;
+        m_lockView.OnClickAd = onClickAd;
     }
 
     private void setBaseInformation()
@@ -134,12 +135,28 @@ public sealed class StageFloorLock : Component
         trade.Begin_SpendCash(cash);
     }
 
+    private void onClickAd()
+    {
+        bool isAvailable = m_userPlayData.Ad.CheckAbleToGetReward_DelayedFloor();
+        m_lockView.SetAd(isAvailable);
+        if (isAvailable && IsWaitRunning)
+            TaskOfAd.Begin(m_userPlayData, TaskOfAppLovinMax.Prune_SkipTime, ableToGetReward: true, onGetReward, this);
+    }
+
+    private void onGetReward()
+    {
+        m_userPlayData.Ad.OnGetReward_DelayedFloor();
+        StageData.ReduceUnlockTimeSec(m_reduceTimeByAd.AsSec());
+        m_lockView.SetAd(m_userPlayData.Ad.CheckAbleToGetReward_DelayedFloor());
+    }
+
     private void onClickWorkDone()
     {
         if (!isAt(StepFinished))
             return;
 
         nextStep();
+        VornFirebaseEvent.Log(FBEvent.FORMAT_Prune_Complete_Floor, StageData.GetID(), StageData.LockFloor);
         setNextLock();
         StartRoutine(moveUpOnceOpen());
         m_building.CheckAndUpdateToUpgrade();
