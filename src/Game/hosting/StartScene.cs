@@ -7,6 +7,9 @@ public static class StartScene
     private const string DEVELOPER_FOLDER = "Scenes/Dev/";
 
     /// <summary>The resource path of the scene's template.</summary>
+    /// <summary>The development keys act only in such a run.</summary>
+    public static bool IsDeveloperScene => Runtime.Current.State<Loaded>().IsDeveloperScene;
+
     /// <param name="developerScene">Null for the game itself.</param>
     /// <exception cref="FatalException">There is no such developer scene.</exception>
     public static string PathOf(ResourceStore resources, string? developerScene)
@@ -26,6 +29,7 @@ public static class StartScene
     public static void Load(Runtime runtime, string? developerScene) => runtime.Guard(() =>
     {
         string path = PathOf(runtime.Resources, developerScene);
+        runtime.State<Loaded>().IsDeveloperScene = developerScene is not null;
         try
         {
             runtime.Scene.Load(runtime.Resources.Load<Template>(path) ?? throw new FileNotFoundException());
@@ -35,4 +39,9 @@ public static class StartScene
             throw new FatalException($"Cannot load the scene {path}: {e.Message}", e);
         }
     });
+
+    private sealed class Loaded
+    {
+        public bool IsDeveloperScene { get; set; }
+    }
 }

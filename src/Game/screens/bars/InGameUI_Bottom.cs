@@ -16,6 +16,7 @@ public sealed class InGameUI_Bottom : UICommon
     private Text m_txtBoostRemain = null!;
     private UISubStageTitle m_uiTitle = null!;
     private bool m_adBoostEnable;
+    private UIPopCoinEffector? m_coinEffector;
 
     public Action? OnClickScrollUp { get; set; }
     public Action? OnClickScrollDown { get; set; }
@@ -87,6 +88,16 @@ public sealed class InGameUI_Bottom : UICommon
     {
         if (totalPopupCount == 0)
             m_rtrmScrollButtons.Active = true;
+    }
+
+    protected override void OnFrame()
+    {
+        if (!Runtime.Input.WentDown(Key.Q) || !StartScene.IsDeveloperScene)
+            return;
+
+        if (!m_coinEffector.IsAlive())
+            m_coinEffector = UIPopCoinEffector.Create();
+        m_coinEffector.Run();
     }
 
     private void initComponents()
