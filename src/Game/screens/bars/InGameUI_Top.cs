@@ -33,7 +33,8 @@ public sealed class InGameUI_Top : UICommon
     public void SetCurrencyIcon(Sprite? sprite) => m_uiCoin.UpdateCurrencyIcon(sprite);
 
     public void UpdateBottleneck(
-        GameData clientData, InGamePlayData playData, StageBuilding building, StageElevator elevator, StageDepot depot) =>
+        GameData clientData, InGamePlayData playData, StageBuilding building, StageElevator elevator,
+        StageDepot depot) =>
         m_uiBottleneckReport.UpdateView(clientData, playData, building, elevator, depot);
 
     public void UpdateBMShortCut(InGamePlayData playData) => m_uiBMShortCut.UpdateView(playData);

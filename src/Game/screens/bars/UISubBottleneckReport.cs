@@ -50,9 +50,10 @@ public sealed class UISubBottleneckReport : InGameBehaviour
             elevator.CalcTotal(clientData, checkManagerExist: false),
             depot.CalcTotal(clientData, checkManagerExist: false)));
 
-        m_txtIncome.Value = perSecond(OfflineIncomeCalculator.CalcMinimumTotal(
-            stageID, clientData, playData, clientData.DefaultSetting.GetDefault(), checkManagerExist: true));
-        m_txtOfflineIncome.Value = perSecond(OfflineIncomeCalculator.GetOfflineTotalPerSec(stageID, clientData, playData));
+        BigNumber income = OfflineIncomeCalculator.CalcMinimumTotal(
+            stageID, clientData, playData, clientData.DefaultSetting.GetDefault(), checkManagerExist: true);
+        m_txtIncome.Value = perSecond(income);
+        m_txtOfflineIncome.Value = perSecond(OfflineIncomeCalculator.GetOfflineTotalPerSec(income, clientData));
     }
 
     public void ShowThroughput(Throughput throughput)

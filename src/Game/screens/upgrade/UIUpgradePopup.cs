@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Screens;
 
-/// <summary>Shows one branch, the elevator or the depot: its level, its next milestone and what a step would buy.</summary>
+/// <summary>A branch, the elevator or the depot: its level, its next milestone and what a step buys.</summary>
 public sealed class UIUpgradePopup : UICommon
 {
     private const float PortraitScale = 2;
@@ -95,7 +95,8 @@ public sealed class UIUpgradePopup : UICommon
     {
         m_cost = cost;
         m_isDiscounted = discount;
-        m_txtCost.Value = StringTable.Format(FixedStr.FORMAT_PRICE_WITH_ICON, usedCurrencyTextIcon, cost.GetTextForBox());
+        m_txtCost.Value =
+            StringTable.Format(FixedStr.FORMAT_PRICE_WITH_ICON, usedCurrencyTextIcon, cost.GetTextForBox());
         UpdateCheckCost(userCoin);
     }
 

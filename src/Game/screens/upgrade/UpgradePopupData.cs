@@ -70,7 +70,8 @@ public struct UpgradePopupData
         }
 
         int level = Level;
-        int spanStart = gameData.Stage.GetUpgradeSortedTargets(dkGrade)?.LastOrDefault(passed => passed <= level, 1) ?? 1;
+        List<int> milestones = gameData.Stage.GetUpgradeSortedTargets(dkGrade) ?? [];
+        int spanStart = milestones.LastOrDefault(passed => passed <= level, 1);
         BarLevelCurrentRatio = UtilCode.GetRatio(spanStart, gradeLevel, Level);
         BarLevelToUpRatio = UtilCode.GetRatio(spanStart, gradeLevel, NextLevel);
         GradeTargetLevel = GameText.FormatLevel(gradeLevel);

@@ -8,7 +8,8 @@ public sealed class UpgradeTests
     [InlineData(StageObjectType.FLOOR, "1", 1)]
     [InlineData(StageObjectType.ELEVATOR, "10", 10)]
     [InlineData(StageObjectType.DEPOT, "50", 50)]
-    public void A_step_buys_its_levels_at_the_price_shown_and_they_last(StageObjectType department, string tab, int step)
+    public void A_step_buys_its_levels_at_the_price_shown_and_they_last(
+        StageObjectType department, string tab, int step)
     {
         using var game = Player.StartInStage(s_rich);
         StageObjectAddress address = addressOf(game, department);
@@ -20,7 +21,7 @@ public sealed class UpgradeTests
 
         Assert.Equal(s_rich.Coins - cost, game.PlayData.GetCoinAmount());
         Assert.Equal($"Lv. {10 + step}", game.TextOf("UIUpgradePopup/TxtLevel"));
-        Assert.Contains(game.Stage.GetView(address).Node.GetAllInChildren<Text>(), text => text.Value == $"{10 + step}");
+        Assert.Contains($"{10 + step}", game.Stage.GetView(address).Node.GetAllInChildren<Text>().Select(t => t.Value));
         Assert.Equal(10 + step, game.Restart().EnterStage().Stage.GetObject(address).Level);
     }
 
@@ -108,6 +109,7 @@ public sealed class UpgradeTests
         List<DTStageObjectGradeTargetLevel> passed = game.ClientData.Stage.GetGradeDataList(dkGrade, 9, 50);
         int workers = floor.Unit + passed.Sum(grade => grade.UpgradeData.UnitAdd);
         long gems = passed.Sum(grade => grade.RewardData.Amount);
+        string harvestBefore = game.TextOf("imgFloor/txtInfo");
         Assert.True(passed.Count > 1);
 
         game.OpenUpgrade(StageObjectType.FLOOR).Tap("ToggleGroup/50").Tap("BtnUpgrade").Wait(1);
@@ -115,6 +117,7 @@ public sealed class UpgradeTests
         Assert.Equal(gems, game.PlayData.Inven.Cash.GetTotalAmount());
         Assert.Single(game.All<UIShop_Result>());
         Assert.Equal(workers, floor.GetPlayData().WorkData.Count);
+        Assert.NotEqual(harvestBefore, game.TextOf("imgFloor/txtInfo"));
 
         // The rewards lie on top, so a swipe must not turn the page beneath them.
         game.Drag(new Vector2(-200, 0), new Vector2(400, 0)).Wait(1);
@@ -132,7 +135,7 @@ public sealed class UpgradeTests
             note(game.Tap("BtnMoveToRightObj"));
         Assert.Equal(game.TextOf("imgElevator/txtInfo") + "/S", game.TextOf("RectStat/Value"));
         Assert.Equal(4, game.All<UISubStat>().Count());
-        note(game.Drag("RectStat", new Vector2(-300, 0)));
+        note(game.Drag(Vector2.Zero, new Vector2(-300, 0)));
 
         Assert.Equal(["Branch 2 + Lv. 10", "Depot + Lv. 1", "Elevator + Lv. 1", "Depot + Lv. 1"], pages);
         Assert.Single(game.All<TaskOfUpgradeStageObject>());
@@ -158,7 +161,8 @@ public sealed class UpgradeTests
     [InlineData(10, 3, 0, 3 / 15f, "Next bonus at Lv. 25")]
     [InlineData(22, 6, 12 / 15f, 18 / 15f, "Next bonus at Lv. 25")]
     [InlineData(9999, 1, 0, 0, "")]
-    public void The_bars_run_from_the_last_milestone_to_the_next(int level, int plus, float now, float after, string target)
+    public void The_bars_run_from_the_last_milestone_to_the_next(
+        int level, int plus, float now, float after, string target)
     {
         using var game = Player.StartEmpty();
         StringTable.SetLocale(StringLocale.US);

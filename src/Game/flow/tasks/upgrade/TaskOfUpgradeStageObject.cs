@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Flow;
 
-/// <summary>Runs the upgrade popup of one branch, the elevator or the depot, for as long as the popup is open.</summary>
+/// <summary>Runs the upgrade popup of one branch, the elevator or the depot, and ends with it.</summary>
 public sealed class TaskOfUpgradeStageObject : InGameTask
 {
     private const int LevelsForLongSound = 3;
@@ -127,14 +127,15 @@ public sealed class TaskOfUpgradeStageObject : InGameTask
             return;
 
         int fromLevel = m_obj.Level;
+        int bought = targetLevel - fromLevel;
         applyLevel(targetLevel);
         onToggle(m_toggleIndex);
 
         // Charged last, so that whoever hears of the spending finds the new level in place.
         m_playData.SpendCoin(cost);
-        grantGradeRewards(fromLevel, targetLevel - fromLevel);
+        grantGradeRewards(fromLevel, bought);
         SoundSystem.PlaySound(
-            targetLevel - fromLevel >= LevelsForLongSound ? FixedSound.UPGRADE_COMPLETE_LONG : FixedSound.UPGRADE_COMPLETE);
+            bought >= LevelsForLongSound ? FixedSound.UPGRADE_COMPLETE_LONG : FixedSound.UPGRADE_COMPLETE);
     }
 
     private bool tryCheckUpgradeCondition(out int targetLevel, out BigNumber cost)
@@ -171,9 +172,10 @@ public sealed class TaskOfUpgradeStageObject : InGameTask
                 (m_objView as StageElevatorView)?.UpdateFactor(elevator.GetPlayData());
                 break;
             case StageFloor floor:
-                floor.Setup(m_clientData, StageFloorData.Create(m_clientData, StageID, m_addr.Floor.AsDisplay(), level));
-                (m_objView as StageFloorView)?.UpdateView(floor.GetPlayData());
-                (m_objView as StageFloorView)?.UpdateWorker(floor.GetPlayData());
+                var data = StageFloorData.Create(m_clientData, StageID, m_addr.Floor.AsDisplay(), level);
+                floor.Setup(m_clientData, data);
+                (m_objView as StageFloorView)?.UpdateView(data);
+                (m_objView as StageFloorView)?.UpdateWorker(data);
                 break;
         }
     }

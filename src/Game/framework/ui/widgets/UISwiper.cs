@@ -1,7 +1,7 @@
 namespace PellinoMagnar.Framework;
 
-/// <summary>Reports a sideways swipe anywhere on the screen.</summary>
-public sealed class UISwiper : Component
+/// <summary>Reports a sideways swipe anywhere on the screen. A swipe that begins on a button is no tap.</summary>
+public sealed class UISwiper : PointerArea
 {
     private const float MinWidth = 200;
 
@@ -14,7 +14,12 @@ public sealed class UISwiper : Component
     /// <summary>Gets -1 for a swipe to the left and +1 for one to the right.</summary>
     public Action<int>? OnSwipeHorizontal { get; set; }
 
+    /// <summary>Empty: it catches nothing itself, and hears of the drags that begin on the areas below it.</summary>
+    public override Rect Bounds => new(default, -Vector2.One);
+
     public static UISwiper AttachTo(Node obj) => obj.GetOrAdd<UISwiper>();
+
+    protected override bool TryBeginDrag(PointerEvent pointer) => isSwipe(pointer.Position - pointer.PressPosition);
 
     protected override void OnFrame()
     {
@@ -26,8 +31,13 @@ public sealed class UISwiper : Component
 
         m_pDownForSwipe = null;
         Vector2 moved = input.PointerPosition - start;
-        Vector2 extent = Vector2.Abs(moved);
-        if (extent.X > MinWidth && (!AddVerticalSensitive || extent.X > 2 * extent.Y))
+        if (isSwipe(moved))
             OnSwipeHorizontal?.Invoke(Math.Sign(moved.X));
+    }
+
+    private bool isSwipe(Vector2 moved)
+    {
+        Vector2 extent = Vector2.Abs(moved);
+        return extent.X > MinWidth && (!AddVerticalSensitive || extent.X > 2 * extent.Y);
     }
 }

@@ -15,6 +15,9 @@ public sealed class StageFloor : StageGradeObject
     private int m_productReceiveCount;
     private bool m_loggedCashOverflow;
 
+    /// <summary>Kept until the level changes: the report asks for it whenever a coin arrives.</summary>
+    private BigNumber? m_total;
+
     /// <summary>How many loads have been dropped into the basket since the stage was loaded.</summary>
     public int ProductReceiveCount => m_productReceiveCount;
 
@@ -37,6 +40,7 @@ public sealed class StageFloor : StageGradeObject
     {
         m_playData = playData;
         _setupStatus(clientData, playData.DataKey, playData.Level);
+        m_total = null;
         m_playData.SetWorkerCount(playData.Level > 0 ? Unit : 0);
         m_workerList.UpdateCount(m_playData.WorkData.Count);
         m_productBox.SetViewCapacity(Capacity.Multiply(clientData.DefaultSetting.FloorViewCapMult));
@@ -106,7 +110,7 @@ public sealed class StageFloor : StageGradeObject
     }
 
     /// <summary>What the floor picks in a second, before any skill.</summary>
-    public BigNumber CalcTotal() => _status.CalcFloorTotal(_clientData.DefaultSetting.GetDefault());
+    public BigNumber CalcTotal() => m_total ??= _status.CalcFloorTotal(_clientData.DefaultSetting.GetDefault());
 
     public void AddProductAmount(BigNumber amount)
     {

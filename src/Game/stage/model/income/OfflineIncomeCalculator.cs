@@ -59,9 +59,13 @@ public sealed class OfflineIncomeCalculator : Component
     public static BigNumber GetOfflineTotalPerSec(string stageID, GameData gameData, InGamePlayData playData)
     {
         var setting = gameData.DefaultSetting.GetDefault();
-        return CalcMinimumTotal(stageID, gameData, playData, setting, checkManagerExist: true)
-            .Multiply(setting.OfflineIncomeSetting.OfflineIncomeMult);
+        var managedTotal = CalcMinimumTotal(stageID, gameData, playData, setting, checkManagerExist: true);
+        return GetOfflineTotalPerSec(managedTotal, gameData);
     }
+
+    /// <summary>What is left of that income per second while the player is away.</summary>
+    public static BigNumber GetOfflineTotalPerSec(BigNumber managedTotal, GameData gameData) =>
+        managedTotal.Multiply(gameData.DefaultSetting.GetDefault().OfflineIncomeSetting.OfflineIncomeMult);
 
     /// <summary>The income of the whole seconds given, with the products, boosts and prestige that apply.</summary>
     public static BigNumber CalcOfflineIncome(
