@@ -26,9 +26,21 @@ internal sealed class StageShots : IShotList
         },
         .. from chapter in Enumerable.Range(1, Chapters)
            from stage in Enumerable.Range(1, StagesPerChapter)
-           let save = Saves.EarlyManaged with { StageID = $"Chapter{chapter:00}_stage{stage:00}_level0", Floors = 2 }
-           select new Shot($"stage-{chapter}-{stage}", save, game => game.EnterStage().Wait(6)),
+           from shot in place(chapter, stage)
+           select shot,
     ];
+
+    /// <summary>One stage's scenery, from the ground and from halfway up.</summary>
+    private static Shot[] place(int chapter, int stage)
+    {
+        string name = $"stage-{chapter}-{stage}", stageID = $"Chapter{chapter:00}_stage{stage:00}_level";
+        SaveRecipe save = Saves.EarlyManaged;
+        return
+        [
+            new(name, save with { StageID = stageID + 0, Floors = 2 }, game => game.EnterStage().Wait(6)),
+            new(name + "-high", save with { StageID = stageID + 3, Floors = 17 }, game => climb(game, 17)),
+        ];
+    }
 
     private static Player climb(Player game, int floor)
     {
