@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Playtest;
 
-/// <summary>Describes a save, and writes it through the game's own records. It can stand for the player's options.</summary>
+/// <summary>Describes a save and writes it through the game's own records. It converts to player options.</summary>
 public sealed record SaveRecipe
 {
     public const int HighestLevel = int.MaxValue;

@@ -1,40 +1,7 @@
 namespace PellinoMagnar.Flow;
 
-/// <summary>Base of the application's states: it keeps the time spent in the state.</summary>
-public abstract class AppState<tAPP> : AState
+/// <summary>Base of the application's states.</summary>
+public abstract class AppState<tAPP> : TimedState<tAPP>
 {
-    private StateMachineTemplate<tAPP> m_stateMachine = null!;
-    private double m_beginTick;
-
-    protected TimeUnit _elapsedTime { get; private set; }
-    protected StateMachineTemplate<tAPP> _machine => m_stateMachine;
-    protected tAPP _app => m_stateMachine.GetModel();
-
-    public sealed override void OnEnter()
-    {
-        m_beginTick = Runtime.Current.Clock.StepTime;
-        _elapsedTime = TimeUnit.Zero;
-        _onEnter();
-    }
-
-    public sealed override void OnUpdate(TimeUnit deltaTime)
-    {
-        _elapsedTime = TimeUnit.Sec((float)(Runtime.Current.Clock.StepTime - m_beginTick));
-        _onUpdate(deltaTime);
-    }
-
-    public sealed override void OnLeave() => _onLeave();
-
-    public sealed override void SetStateMachine(AStateMachine machine) =>
-        m_stateMachine = (StateMachineTemplate<tAPP>)machine;
-
-    public sealed override void OnInput(AStateInput input) => _onStateInput(input);
-
-    protected virtual void _onStateInput(AStateInput input) { }
-
-    protected virtual void _onEnter() { }
-
-    protected virtual void _onUpdate(TimeUnit deltaTime) { }
-
-    protected virtual void _onLeave() { }
+    protected tAPP _app => _machine.GetModel();
 }

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace PellinoMagnar.Stage;
 
-/// <summary>What floors, the elevator and the depot share: a level, a manager's skill and a queue of view events.</summary>
+/// <summary>What floors, elevator and depot share: a level, a manager's skill and a queue of view events.</summary>
 public abstract class StageGradeObject : Component
 {
     private readonly BonusStat m_bonusStats = new();
@@ -104,7 +104,8 @@ public abstract class StageGradeObject : Component
         Level < address.CalcMaxLevel(clientData, address.StageID)
         && address.CalcPurchaseCost(clientData, address.StageID, Level, plusLv: 1) <= userCoin;
 
-    protected bool _hasManagerAt(StageObjectAddress address) => _userPlayData.Inven.Manager.GetDeployed(address).IsValid;
+    protected bool _hasManagerAt(StageObjectAddress address) =>
+        _userPlayData.Inven.Manager.GetDeployed(address).IsValid;
 
     protected void _pushEvent(IGameEvent e) => m_viewEventQueue.PushBack(e);
 

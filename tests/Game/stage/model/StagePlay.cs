@@ -24,16 +24,15 @@ internal static class StagePlay
             return game;
         }
 
-        /// <summary>Taps the first worker of a floor or of the depot, or the elevator's car.</summary>
+        /// <summary>Taps the elevator's car, or whichever worker stands where the place's first one does.</summary>
         public Player TapWorker(StageObjectAddress place)
         {
             Node view = game.Stage.GetView(place).Node;
-            if (place.DepartmentIsFloor)
-                game.LookAt(place.Floor.AsDisplay());
+            if (place.DepartmentIsElevator)
+                return game.Tap(view.Require("ElevatorPassage/Top/Elevator/Line/Button"));
 
-            return game.Tap(place.DepartmentIsElevator
-                ? view.Require("ElevatorPassage/Top/Elevator/Line/Button")
-                : view.GetInChildren<TransformContainer>()!.Node.Children[0]);
+            game.LookAt(place.DepartmentIsFloor ? place.Floor.AsDisplay() : 1);
+            return game.Tap(view.GetInChildren<TransformContainer>()!.Node);
         }
     }
 }

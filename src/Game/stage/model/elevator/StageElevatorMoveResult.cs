@@ -9,7 +9,7 @@ public sealed class StageElevatorMoveResult
 
     public FloorNumber Floor => FloorNumber.Display((int)MathF.Round(FloorProgress));
 
-    /// <summary>A move up stops exactly on the highest floor that it reaches; a move down stops at the ground.</summary>
+    /// <summary>A move up stops on the highest floor that it reaches; a move down stops at the ground.</summary>
     public void Calc(float current, float delta)
     {
         float next = current + delta;

@@ -88,7 +88,7 @@ public sealed class StageFloor : StageGradeObject
     /// <summary>The coins that the floor above costs; zero on the stage's last floor.</summary>
     public BigNumber CalcExpandCost() => calcExpandCoinCost();
 
-    /// <summary>The whole gems that the floor above costs, by how long the chapter would take to earn its price.</summary>
+    /// <summary>The whole gems that the floor above costs, by the time it would take to earn its coins.</summary>
     public bool TryCalcExpandCashCost(out BigNumber needCash)
     {
         needCash = BigNumber.Zero;

@@ -162,7 +162,8 @@ public sealed class StageFloorLock : Component
         m_building.CheckAndUpdateToUpgrade();
     }
 
-    private void setNextLock() => StageData.SetNewLock(FloorNumber.Display(StageData.LockFloor + LockInfo.FloorsPerBlock));
+    private void setNextLock() =>
+        StageData.SetNewLock(FloorNumber.Display(StageData.LockFloor + LockInfo.FloorsPerBlock));
 
     private IEnumerable<Wait> moveUpOnceOpen()
     {

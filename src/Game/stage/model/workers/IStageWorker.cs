@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Stage;
 
-/// <summary>Whatever waits for a tap or a manager and then works: a floor worker, a depot worker or the elevator.</summary>
+/// <summary>What waits for a tap or a manager, then works: a floor worker, a depot worker or the elevator.</summary>
 public interface IStageWorker
 {
     AutoWorkingCount AutoWorkCounter { get; }

@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Stage;
 
-/// <summary>A worker who walks a path for a floor or the depot. Its owner advances it and collects its events.</summary>
+/// <summary>A worker of a floor or the depot. Its owner advances it and collects its events.</summary>
 public abstract class StageChar : Component, IStageWorker
 {
     private readonly GameEventQueue m_gameEventQueue = new();

@@ -1,42 +1,7 @@
 namespace PellinoMagnar.Stage;
 
-/// <summary>One phase of a worker's trip. It keeps the time since it was entered.</summary>
-public abstract class WorkState<tMODEL> : AState
+/// <summary>One phase of a worker's trip.</summary>
+public abstract class WorkState<tMODEL> : TimedState<tMODEL>
 {
-    private StateMachineTemplate<tMODEL> m_stateMachine = null!;
-    private double m_beginTick;
-
-    protected TimeUnit _elapsedTime { get; private set; }
-
-    protected tMODEL _worker => m_stateMachine.GetModel();
-
-    protected StateMachineTemplate<tMODEL> _machine => m_stateMachine;
-
-    public sealed override void OnEnter()
-    {
-        m_beginTick = Runtime.Current.Clock.StepTime;
-        _elapsedTime = TimeUnit.Zero;
-        _onEnter();
-    }
-
-    public sealed override void OnUpdate(TimeUnit deltaTime)
-    {
-        _elapsedTime = TimeUnit.Sec((float)(Runtime.Current.Clock.StepTime - m_beginTick));
-        _onUpdate(deltaTime);
-    }
-
-    public sealed override void OnLeave() => _onLeave();
-
-    public sealed override void SetStateMachine(AStateMachine machine) =>
-        m_stateMachine = (StateMachineTemplate<tMODEL>)machine;
-
-    public sealed override void OnInput(AStateInput input) => _onStateInput(input);
-
-    protected virtual void _onStateInput(AStateInput input) { }
-
-    protected virtual void _onEnter() { }
-
-    protected virtual void _onUpdate(TimeUnit deltaTime) { }
-
-    protected virtual void _onLeave() { }
+    protected tMODEL _worker => _machine.GetModel();
 }
