@@ -7,16 +7,17 @@ namespace PellinoMagnar.Playtest;
 internal sealed class ManagerShots : IShotList
 {
     private static readonly SaveRecipe s_staffed = Saves.Early with { Edit = staff };
+    private static readonly SaveRecipe s_finest = Saves.Early with { Edit = offerThreeGrades };
 
     public IEnumerable<Shot> Shots =>
     [
         new("managers-vacant", Saves.Early, game => game.EnterStage().OpenManagers(ELEVATOR)),
         new("managers", s_staffed, game => game.EnterStage().OpenManagers(FLOOR)),
-        new("managers-skill", s_staffed, game =>
-            game.EnterStage().OpenManagers(FLOOR).Tap("DeployManagerInfo/iconSkill").Wait(1).JumpClock(TimeSpan.FromSeconds(40))),
+        new("managers-skill", s_staffed, game => game.EnterStage().OpenManagers(FLOOR)
+            .Tap("DeployManagerInfo/iconSkill").JumpClock(TimeSpan.FromSeconds(40))),
         new("managers-sell", s_staffed, game => game.EnterStage().OpenManagers(FLOOR).Tap("btnFire")),
-        new("hiring", Saves.Early, game => game.EnterStage().OpenHiring(FLOOR)),
-        new("hiring-welcome", Saves.Early, game => game.EnterStage().OpenHiring(FLOOR).Choose(1).Tap("BtnYes")),
+        new("hiring", s_finest, game => game.EnterStage().OpenHiring(FLOOR)),
+        new("hiring-welcome", s_finest, game => game.EnterStage().OpenHiring(FLOOR).Choose(1).Tap("BtnYes")),
         new("hiring-sold-out", Saves.Early with { Coins = BigNumber.Create(60), Edit = useUpVideos }, game =>
             game.EnterStage().OpenHiring(DEPOT).Hire()),
     ];
@@ -30,6 +31,15 @@ internal sealed class ManagerShots : IShotList
         playData.AddManager("Pip Budd", COMMON, "move_common", FLOOR);
         playData.Aura.AddManagerAura(resting.UID, 120, 300);
         playData.Aura.CancelManagerAura(resting.UID);
+    }
+
+    private static void offerThreeGrades(InGamePlayData playData)
+    {
+        var managerSys = InGameManagerSystem.Create();
+        managerSys.SetupData(GameData.Load(GameData.LoadOption.DEV), playData.Inven.Manager);
+        do
+            playData.HireManager.CreateFloorData(managerSys);
+        while (playData.HireManager.GetForFloor().HireDataList.DistinctBy(manager => manager.GradeInfo).Count() < 3);
     }
 
     private static void useUpVideos(InGamePlayData playData)
