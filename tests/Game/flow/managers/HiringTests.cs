@@ -131,6 +131,30 @@ public sealed class HiringTests
         Assert.Equal(Saves.Early.Gems - (isBought ? price : 0), game.PlayData.Inven.Cash.GetTotalAmount());
     }
 
+    [Fact]
+    public void Videos_watched_to_the_end_renew_the_list_until_they_run_out_for_a_while()
+    {
+        using var game = Player.StartInStage(Saves.Early);
+        var setting = game.ClientData.DefaultSetting.GetDefault().ManagerHiringRefreshSetting;
+        string[] before = names(game.OpenHiring(FLOOR));
+
+        game.Tap("BtnAd").SkipVideo().Wait(1);
+        Assert.Equal(before, names(game));
+
+        for (int i = 0; i < setting.ManagerHiringADViewCount; i++)
+        {
+            game.Tap("BtnAd").WatchVideo().Wait(1);
+            Assert.NotEqual(before, names(game));
+            before = names(game);
+        }
+
+        Assert.False(game.IsShown("BtnAd"));
+        Assert.True(game.IsShown("TxtAdCoolTimer"));
+
+        game.JumpClock(TimeSpan.FromSeconds(setting.ManagerHiringADViewCooltimeSecond)).Wait(1);
+        Assert.True(game.CanTap("BtnAd"));
+    }
+
     private static string[] names(Player game) =>
         [.. game.All<UISubHireManagerInfo>().Select(card => card.Node.Require<Text>("Frame/txtName").Value)];
 }

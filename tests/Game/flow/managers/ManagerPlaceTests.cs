@@ -107,4 +107,19 @@ public sealed class ManagerPlaceTests
         Assert.Equal("Pip", game.TextOf("ScrollRect/txtName"));
         Assert.Equal(0, game.PlayData.Aura.Count);
     }
+
+    [Fact]
+    public void A_video_sells_at_the_full_price_only_when_it_is_watched_to_the_end()
+    {
+        using var game = Player.StartInStage(s_twoIdle);
+        ManagerData hazel = game.PlayData.Inven.Manager.Get(1);
+
+        game.OpenManagers(FLOOR).Tap("btnFire").Tap("BtnAdSell").SkipVideo().Wait(1);
+        Assert.Equal(2, game.PlayData.Inven.Manager.TotalCount);
+
+        game.Tap("BtnAdSell").WatchVideo().Wait(1);
+        Assert.Equal(Saves.Early.Coins + hazel.Cost, game.PlayData.GetCoinAmount());
+        Assert.Equal("Pip", game.TextOf("ScrollRect/txtName"));
+        Assert.False(game.Has<UIInventory_Sell>());
+    }
 }

@@ -95,7 +95,11 @@ public sealed class TaskOfBuff : InGameTask
         if (updateView)
             setBuffEventView(viewEvent, manager);
         if (updateData && m_clientData.Manager.GetSkill(manager.SkillID) is { } skill)
-            setBuffEvent(ManagerBuffEvent.Create(manager, viewEvent, m_clientData.AuraEffect.Get(skill.DKEY_aura_info)));
+        {
+            DTAuraEffectData? effect = m_clientData.AuraEffect.Get(skill.DKEY_aura_info);
+            setBuffEvent(ManagerBuffEvent.Create(manager, viewEvent, effect));
+        }
+
         return true;
     }
 

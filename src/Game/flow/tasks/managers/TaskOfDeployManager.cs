@@ -18,7 +18,8 @@ public sealed class TaskOfDeployManager : InGameTask
         StageElevator elevator, StageElevatorView view, ContextOfManagerTask context) =>
         begin(context, DeployManagerFunction.Create(elevator, view, context.playData.Stage.GetElevatorAddr()));
 
-    public static TaskOfDeployManager BeginAtDepot(StageDepot depot, StageDepotView view, ContextOfManagerTask context) =>
+    public static TaskOfDeployManager BeginAtDepot(
+        StageDepot depot, StageDepotView view, ContextOfManagerTask context) =>
         begin(context, DeployManagerFunction.Create(depot, view, context.playData.Stage.GetDepotAddr()));
 
     protected override void OnFrame()

@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Flow;
 
-/// <summary>Runs the hiring popup for one manager place: renews the list, takes the price and seats the manager.</summary>
+/// <summary>Runs the hiring popup for one place: renews the list, takes the price and seats the manager.</summary>
 public sealed class TaskOfHireManager : InGameTask
 {
     private ContextOfManagerTask m_ctx = null!;
@@ -47,6 +47,7 @@ public sealed class TaskOfHireManager : InGameTask
         m_uiHireManager.OnReduceRefreshTimeByCash = onReduceRefreshTimeByCash;
         m_uiHireManager.OnRefresh = onRefresh;
         m_uiHireManager.OnTryHire = onTryHire;
+        m_uiHireManager.OnClickAd = onClickAd;
         refreshAndUpdate(force: false);
     }
 
@@ -89,6 +90,24 @@ public sealed class TaskOfHireManager : InGameTask
         };
     }
 
+    private void onClickAd()
+    {
+        if (HasVideo)
+        {
+            TaskOfAd.Begin(
+                m_ctx.playData, TaskOfAppLovinMax.Manager_Reset_Hiring_List, true, onGetReward, feature: this);
+        }
+
+        showRenewalOffers();
+    }
+
+    private void onGetReward()
+    {
+        m_func.AddAdRewardTime();
+        showCandidates();
+        m_ctx.playData.Ad.OnGetReward_HireManager();
+    }
+
     private void onTryHire(ManagerData manager, int index)
     {
         ManagerHireData offers = m_func.GetHireData();
@@ -96,7 +115,7 @@ public sealed class TaskOfHireManager : InGameTask
             StringTable.GetText(FixedStr.MSG_WARNING_MANAGER_HIRING_TITLE),
             StringTable.GetText(FixedStr.MSG_WARNING_MANAGER_HIRING_DESC));
 
-        // The list may be renewed behind the box. The player still gets who was chosen, but from no slot of the new one.
+        // The list may be renewed behind the box. The chosen manager still comes, but from no slot of the new one.
         box.OnClickYes = () => onHire(manager, isOnOffer(offers) ? index : null);
     }
 

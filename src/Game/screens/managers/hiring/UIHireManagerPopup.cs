@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Screens;
 
-/// <summary>A department's three candidates, the countdown to the next three, and two ways to get those sooner.</summary>
+/// <summary>A department's three candidates, the countdown to the next three, and two ways to hurry it.</summary>
 public sealed class UIHireManagerPopup : UICommon
 {
     private const int CountingDown = 0;

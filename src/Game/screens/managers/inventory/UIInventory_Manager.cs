@@ -28,7 +28,8 @@ public sealed class UIInventory_Manager : UICommon
     public static UIInventory_Manager Create() => _openPopup<UIInventory_Manager>("HireManager/UIInventory_Manager");
 
     public void UpdateView(
-        GameData clientData, Inventory inven, InGamePlayAuraData buffData, StageGradeObject obj, StageObjectAddress addr)
+        GameData clientData, Inventory inven, InGamePlayAuraData buffData, StageGradeObject obj,
+        StageObjectAddress addr)
     {
         inven.Manager.ProcessFilterList(addr, ref m_filteredList);
         m_navigator.UpdateDepartment(addr.GetPopupData(obj, clientData, plusLevel: 1));

@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Screens;
 
-/// <summary>Offers part of a manager's price now, or all of it after a video. Both events carry the whole price.</summary>
+/// <summary>Offers part of a manager's price now, or all of it after a video. Both events carry all of it.</summary>
 public sealed class UIInventory_Sell : UICommon
 {
     /// <summary>What a sale without the video brings, as a share of the hiring price.</summary>

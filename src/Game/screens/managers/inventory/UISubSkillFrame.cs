@@ -49,14 +49,15 @@ public sealed class UISubSkillFrame : Component
         m_uid = presenter.UID;
         m_txtName.Value = presenter.ManagerName;
         m_txtSkill.Value = presenter.SkillDesc;
+        TimeUnit remainTime = presenter.StateRemainTime;
         switch (presenter.BuffState)
         {
             case ManagerAuraState.COOLTIME:
-                showGauge("MANAGER_UI_SKILL_COOLTIME", presenter.StateRemainTime, presenter.BuffGaugeRatio, s_resting);
+                showGauge("MANAGER_UI_SKILL_COOLTIME", remainTime, presenter.BuffGaugeRatio, s_resting);
                 play(CooldownState);
                 break;
             case ManagerAuraState.ACTIVE:
-                showGauge("MANAGER_UI_SKILL_ACTIVATED", presenter.StateRemainTime, presenter.BuffGaugeRatio, Color.White);
+                showGauge("MANAGER_UI_SKILL_ACTIVATED", remainTime, presenter.BuffGaugeRatio, Color.White);
                 m_animator?.SetTrigger(ActiveTrigger);
                 break;
             default:

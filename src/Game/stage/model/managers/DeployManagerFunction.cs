@@ -157,6 +157,8 @@ public sealed class DeployManagerFunction
         m_uiSell = UIInventory_Sell.Open();
         m_uiSell.UpdateView(presenter);
         m_uiSell.OnClickSell = (sold, price) => sell(sold, price, UIInventory_Sell.PlainSaleShare);
+        m_uiSell.OnClickSellAd = (sold, price) => TaskOfAd.Begin(
+            _ctx.playData, TaskOfAppLovinMax.Manager_Hiring_Fire, true, () => sell(sold, price, 1), feature: m_uiSell);
     }
 
     private void sell(ulong uid, BigNumber price, float mult)
