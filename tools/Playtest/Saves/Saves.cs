@@ -3,7 +3,7 @@ namespace PellinoMagnar.Playtest;
 /// <summary>Points of the game to start from. Vary one in place: <c>Saves.Early with { Gems = 0 }</c>.</summary>
 public static class Saves
 {
-    /// <summary>Just past the tutorial: three floors, some coins and gems, and nobody hired, so nothing moves.</summary>
+    /// <summary>Just past the tutorial: three floors, some coins and gems, and nobody hired.</summary>
     public static SaveRecipe Early { get; } = new()
     {
         Floors = 3,

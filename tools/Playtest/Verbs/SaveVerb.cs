@@ -12,7 +12,8 @@ internal sealed class SaveVerb : IVerb
         var folder = new Argument<string>("DIR") { Description = "A folder that holds no save yet." };
         var command = new Command("save", "Writes a data folder at that point of the game.") { point, folder };
         command.SetAction(given => run(
-            given.GetRequiredValue(point) == "early" ? Saves.EarlyManaged : Saves.Late, given.GetRequiredValue(folder)));
+            given.GetRequiredValue(point) == "early" ? Saves.EarlyManaged : Saves.Late,
+            given.GetRequiredValue(folder)));
         return command;
     }
 

@@ -55,6 +55,20 @@ public sealed class FloorLockTests
     }
 
     [Fact]
+    public void A_video_takes_its_time_off_the_wait()
+    {
+        using var game = Player.StartInStage(s_locked with { Floors = 10, LockStep = Working });
+        int reward = game.ClientData.DefaultSetting.GetDefault().DelayedFloorSetting.DelayedFloorADViewRewardTimeSecond;
+        double endedAt = endOfWait();
+
+        game.LookAt(11).Tap("Button_Ads").WatchVideo();
+
+        Assert.Equal(endedAt - reward, endOfWait(), tolerance: 1);
+
+        double endOfWait() => game.Runtime.Clock.Time + game.PlayData.Stage.GetUnlockRemainTicks().AsSec();
+    }
+
+    [Fact]
     public void The_next_lock_can_be_paid_by_a_player_who_reaches_it_while_the_last_one_still_falls()
     {
         using var game = Player.StartInStage(
