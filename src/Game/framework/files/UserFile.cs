@@ -58,6 +58,19 @@ public static class UserFile
         return fileText is not null;
     }
 
+    /// <summary>A name of the form "NAME.REASON-DATE" that no file has yet.</summary>
+    public static string GetUnusedName(string fileName, string reason)
+    {
+        var stem = $"{fileName}.{reason}-{Sys.Now:yyyyMMdd-HHmmss}";
+        var name = stem;
+        for (var copy = 2; Path.Exists(GetFullFilePath(name)); copy++)
+        {
+            name = $"{stem}-{copy}";
+        }
+
+        return name;
+    }
+
     /// <summary>
     /// Moves a damaged file to a name that nothing overwrites, and answers whether its place is free of it. The file
     /// <paramref name="replacementName"/>, if given, takes the place in the same step.
@@ -65,13 +78,7 @@ public static class UserFile
     public static bool TrySetAside(string fileName, string? replacementName = null)
     {
         var path = GetFullFilePath(fileName);
-        var stem = $"{path}.damaged-{Sys.Now:yyyyMMdd-HHmmss}";
-        var aside = stem;
-        for (var copy = 2; Path.Exists(aside); copy++)
-        {
-            aside = $"{stem}-{copy}";
-        }
-
+        var aside = GetFullFilePath(GetUnusedName(fileName, "damaged"));
         try
         {
             if (replacementName is not null)

@@ -8,13 +8,7 @@ public static class GameFunc
     private static readonly TimeUnit s_saveDelay = TimeUnit.Sec(2);
 
     /// <summary>Brings the next save forward. It is not made at once, since a purchase may be only half done.</summary>
-    public static void SaveAndUploadData()
-    {
-        if (GameApp.TryGet(out var app))
-        {
-            TaskOfDelay.Begin(() => app.GetUserPlayData().Save(), s_saveDelay);
-        }
-    }
+    public static void SaveAndUploadData() => TaskOfAutoSave.Reserve(s_saveDelay);
 
     /// <summary>The current stage's income per second with every object at work.</summary>
     public static BigNumber CalcMinimumTotal() => calcCurrentStageTotal(checkManagerExist: false);

@@ -29,6 +29,19 @@ public sealed class SaveStore
     /// <summary>Hands out the localisation key of the oldest message that the player has not been shown.</summary>
     public bool TryTakeNotice([NotNullWhen(true)] out string? textKey) => m_notices.TryDequeue(out textKey);
 
+    /// <summary>Keeps a bundle that is about to give way to another, beside the save, where nothing overwrites it.</summary>
+    public void KeepReplaced(string text)
+    {
+        try
+        {
+            UserFile.Save(UserFile.GetUnusedName(FileName, "replaced"), text);
+        }
+        catch (Exception error) when (UserFile.IsAccessError(error))
+        {
+            SystemLog.Error($"Could not keep the replaced {FileName}: {error.Message}");
+        }
+    }
+
     internal InGamePlayDataFile Read()
     {
         // Every stage load reads the save anew, and must not fall back to the older file.

@@ -1,0 +1,45 @@
+namespace PellinoMagnar.Services;
+
+/// <summary>Saves every twenty minutes, or sooner when asked to, and uploads the save for a signed-in player.</summary>
+public sealed class TaskOfAutoSave : TaskObject
+{
+    public const float DEFAULT_RESERVE_TIME_SEC = 1200;
+
+    // Double: in single precision, 60,000 steps would add up to an error of seconds.
+    private double m_timerSec = DEFAULT_RESERVE_TIME_SEC;
+    private bool m_broughtForward;
+
+    public static TaskOfAutoSave CreateAndBegin() => UtilCode.CreateObjectAs<TaskOfAutoSave>();
+
+    /// <summary>Starts the full period anew, unless a save that was brought forward is still to come.</summary>
+    public static void Reserve()
+    {
+        if (TryGet(out TaskOfAutoSave? task) && !task.m_broughtForward)
+            task.m_timerSec = DEFAULT_RESERVE_TIME_SEC;
+    }
+
+    public static void Reserve(TimeUnit delay)
+    {
+        if (TryGet(out TaskOfAutoSave? task))
+            (task.m_timerSec, task.m_broughtForward) = (delay.AsSec(), true);
+    }
+
+    protected override void OnStep()
+    {
+        if (m_timerSec < 0 || (m_timerSec -= Clock.StepSeconds) >= 0)
+            return;
+
+        (m_timerSec, m_broughtForward) = (DEFAULT_RESERVE_TIME_SEC, false);
+        if (_app is { } app)
+            save(app);
+    }
+
+    private static void save(GameApp app)
+    {
+        string text = app.GetUserPlayData().Save();
+        if (!app.User.CanUpload)
+            return;
+
+        TaskOfUploadSaveData.Begin(app.User.GetUserID(), text);
+    }
+}
