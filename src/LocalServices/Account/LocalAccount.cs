@@ -9,11 +9,14 @@ public sealed class LocalAccount : IAccountService
     public LocalAccount(string folder)
     {
         m_file = Path.Combine(folder, "account.json");
-        m_profile = new Profile("local-" + Sys.GetGuestIdentifier(), Connected: true);
+        m_profile = new Profile(NewUserId, Connected: true);
         guarded(() => keep(StateFile.Read<Profile>(m_file) ?? m_profile));
     }
 
-    public AccountUser User => new(m_profile.UserId, StringTable.GetText("ACCOUNT_PROFILE_NAME"), Email: "");
+    /// <summary>The id that a profile gets when it is made on this device.</summary>
+    public static string NewUserId => "local-" + Sys.GetGuestIdentifier();
+
+    private AccountUser User => new(m_profile.UserId, StringTable.GetText("ACCOUNT_PROFILE_NAME"), Email: "");
 
     public Task<AccountUser> SignInSilently(AccountConfiguration configuration) => m_profile.Connected
         ? Task.FromResult(User)

@@ -36,6 +36,11 @@ public sealed partial class Player
         }
     }
 
-    /// <summary>Waits out the loading screen and the opening glide.</summary>
-    public Player EnterStage() => WaitUntil(() => App.IsInStage).Wait(OPENING_SECONDS);
+    /// <summary>Agrees to the terms if asked, and waits out the loading screen and the opening glide.</summary>
+    public Player EnterStage()
+    {
+        if (WaitUntil(() => App.IsInStage || Has<UIKoreaAgreement>()).Has<UIKoreaAgreement>())
+            Tap("BtnAcceptAllAndStart");
+        return WaitUntil(() => App.IsInStage).Wait(OPENING_SECONDS);
+    }
 }

@@ -1,3 +1,5 @@
+using PellinoMagnar.LocalServices;
+
 namespace PellinoMagnar.Playtest;
 
 /// <summary>Describes a save and writes it through the game's own records. It converts to player options.</summary>
@@ -69,6 +71,9 @@ public sealed record SaveRecipe
 
         Edit?.Invoke(playData);
         playData.Save();
+
+        // Whoever has a save has been here before, and is not asked for consent again.
+        LoginInfo.CreateForGoogle(LocalAccount.NewUserId, "Playtest").SaveFile();
     }
 
     private static void open(GameData_WorldInfo map, InGamePlayWorldData world, string dataKey)

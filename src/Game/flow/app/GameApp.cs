@@ -7,6 +7,8 @@ public sealed class GameApp : Component
 {
     public const string TRMNAME = "GameApp";
 
+    private static readonly TimeSpan s_lastUploadWait = TimeSpan.FromSeconds(2);
+
     private readonly InGameUser m_user = InGameUser.Create();
     private AppStateMachine m_stateMachine = null!;
     private GameStageObjectSet m_stageObjSet = null!;
@@ -14,7 +16,6 @@ public sealed class GameApp : Component
     private InGamePlayData? m_userPlayData;
 
     public InGameUser User => m_user;
-
     public GameStageObjectSet StageObjectSet => m_stageObjSet;
 
     /// <summary>True while a stage is being played; false during the entry and while one loads.</summary>
@@ -99,7 +100,11 @@ public sealed class GameApp : Component
 
         InGamePlayData playData = GetUserPlayData();
         OfflineIncomeCalculator.GetOrCreate().OnAppQuit(playData);
-        playData.Save();
+
+        // A phone pauses before it quits; a window does not. Without this upload, the next start would find a stale
+        // cloud copy and ask the player to choose.
+        saveAndUpload(playData);
+        TaskOfUploadSaveData.Flush(s_lastUploadWait);
     }
 
     private static void onAppEnable() => OfflineIncomeCalculator.GetOrCreate().OnAppActivated();
@@ -108,7 +113,14 @@ public sealed class GameApp : Component
     {
         InGamePlayData playData = GetUserPlayData();
         OfflineIncomeCalculator.GetOrCreate().OnStageDeactivate(playData);
-        playData.Save();
+        saveAndUpload(playData);
+    }
+
+    private void saveAndUpload(InGamePlayData playData)
+    {
+        string text = playData.Save();
+        if (m_user.CanUpload)
+            TaskOfUploadSaveData.Begin(m_user.GetUserID(), text);
     }
 
     private InGamePlayData getOrLoadUserPlayData(bool forceReload)

@@ -40,6 +40,14 @@ public sealed class TaskOfAutoSave : TaskObject
         if (!app.User.CanUpload)
             return;
 
-        TaskOfUploadSaveData.Begin(app.User.GetUserID(), text);
+        showIndicator(app.StageObjectSet, true);
+        var upload = TaskOfUploadSaveData.Begin(app.User.GetUserID(), text);
+        upload.OnUploadComplete = upload.OnUploadFail = () => showIndicator(app.StageObjectSet, false);
+    }
+
+    private static void showIndicator(GameStageObjectSet stage, bool visible)
+    {
+        if (stage.HasStage)
+            stage.StageUI_Top.SetSaveDataIndicatorVisible(visible);
     }
 }

@@ -1,12 +1,12 @@
 namespace PellinoMagnar.Tests;
 
-/// <summary>An application object with the shipped tables and an empty data folder. No frame ever runs.</summary>
+/// <summary>An application object with the shipped tables and an empty data folder. It never starts to play.</summary>
 public abstract class SaveFixture : IDisposable
 {
     protected const string FirstStage = "Chapter01_stage01_level0";
     protected const string SecondStage = "Chapter01_stage02_level0";
 
-    protected SaveFixture() => App = new Node(GameApp.TRMNAME).Add<GameApp>();
+    protected SaveFixture() => App = createApp();
 
     protected Player Game { get; } = Player.StartEmpty();
 
@@ -42,7 +42,7 @@ public abstract class SaveFixture : IDisposable
     protected void CrashAndRestart(double awaySeconds = 0)
     {
         Game.Crash().Restart(TimeSpan.FromSeconds(awaySeconds));
-        App = new Node(GameApp.TRMNAME).Add<GameApp>();
+        App = createApp();
     }
 
     protected void SaveAndRestart(double awaySeconds = 0)
@@ -76,5 +76,12 @@ public abstract class SaveFixture : IDisposable
         {
             Hire(Play.Stage.GetFloorAddr(FloorNumber.Index(floor)));
         }
+    }
+
+    private static GameApp createApp()
+    {
+        var app = new Node(GameApp.TRMNAME).Add<GameApp>();
+        app.Enabled = false;
+        return app;
     }
 }
