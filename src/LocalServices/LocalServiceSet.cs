@@ -21,6 +21,7 @@ public static class LocalServiceSet
 
         runtime.AddService<IAnalyticsService>(new LocalAnalytics(runtime));
         runtime.AddService<IAttributionService>(new LocalAttribution(runtime));
+        runtime.AddService<IStoreService>(new LocalStore(FolderIn(runtime.DataFolder)));
         runtime.AddService<IRewardedVideoService>(new LocalVideoService(runtime));
     }
 

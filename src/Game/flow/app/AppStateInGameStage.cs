@@ -60,6 +60,7 @@ public sealed class AppStateInGameStage : AppState<GameApp>
 
     private void setupBottomBar(InGameUI_Bottom bar)
     {
+        bar.OnClickOpenShop = () => TaskOfShop.Begin(ShopCategory.MOST_POPUALR);
         bar.OnClickCommunity = onClickOpenCommunity;
         bar.BeginTitleShow(ClientData.World.GetStageTitleName(m_stageID));
     }
@@ -80,6 +81,8 @@ public sealed class AppStateInGameStage : AppState<GameApp>
     private void onChangeCash(long cash)
     {
         Stage.StageUI_Top.UpdateCash(cash);
+        if (UISys.TryGetPopupUI(out UIShop? shop))
+            shop.UpdateCash(cash);
         InGameTask.NotifyChangedCash(cash);
         refreshBuilding();
     }

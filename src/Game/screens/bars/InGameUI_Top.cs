@@ -90,6 +90,8 @@ public sealed class InGameUI_Top : UICommon
         _tryLink("UI_Cash", out m_uiCash);
         m_uiCoin.Setup();
         m_uiCash.Setup();
+        m_uiCoin.OnClickGoToShop = () => TaskOfShop.Begin(ShopCategory.INSTANT_COIN);
+        m_uiCash.OnClickGoToShop = () => TaskOfShop.Begin(ShopCategory.SUPER_CASH);
     }
 
     private void toggleHUD()

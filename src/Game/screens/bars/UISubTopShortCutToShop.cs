@@ -33,9 +33,6 @@ public sealed class UISubTopShortCutToShop : Component
         }
     }
 
-    /// <summary>Told which product the player wants to see.</summary>
-    public Action<FixedShopProduct>? OnClickProduct { get; set; }
-
     protected override void OnCreate()
     {
         UIComponentLinkInfo links = Node.Require<UIComponentLinkInfo>();
@@ -58,5 +55,9 @@ public sealed class UISubTopShortCutToShop : Component
             openBanner(FixedShopProduct.START_PACK);
     }
 
-    private void openBanner(FixedShopProduct product) => OnClickProduct?.Invoke(product);
+    private static void openBanner(FixedShopProduct product)
+    {
+        if (!UISys.TryGetPopupUI<UIFront_Banner>(out _))
+            UIFront_Banner.Open(product, out _);
+    }
 }

@@ -1,12 +1,16 @@
 namespace PellinoMagnar.Tests;
 
-public sealed class TradeTests : SaveFixture
+public sealed class TradeTests : IDisposable
 {
     private const string MysteryBox = "103000";
 
     private readonly List<string> m_answers = [];
 
+    private Player Game { get; } = Player.StartInStage(Saves.Early with { Gems = 0 });
+    private InGamePlayData Play => Game.PlayData;
     private long Gems => Play.Inven.Cash.GetTotalAmount();
+
+    public void Dispose() => Game.Dispose();
 
     [Theory]
     [InlineData(50, "BtnYes", 0, "ok")]
@@ -24,6 +28,7 @@ public sealed class TradeTests : SaveFixture
             Game.Tap("UIMsgBox/" + button).Wait(1);
 
         Assert.Equal(left, Gems);
+        Assert.Equal($"{left}", Game.TextOf("UI_Cash/Text_Value"));
         Assert.Equal(answer, string.Concat(m_answers));
         Assert.False(Game.Has<TaskOfTrade>());
     }
@@ -55,7 +60,7 @@ public sealed class TradeTests : SaveFixture
 
         Game.Tap("BtnYes").Wait(1);
         Assert.Equal(20, Gems);
-        Assert.Equal(2, Design.Item.GetListOfBoosterType().Keys.Sum(Play.Inven.Boost.CountOf));
+        Assert.Equal(2, Game.ClientData.Item.GetListOfBoosterType().Keys.Sum(Play.Inven.Boost.CountOf));
     }
 
     [Fact]
@@ -68,10 +73,10 @@ public sealed class TradeTests : SaveFixture
         Game.Wait(1);
 
         Assert.Equal(500, Gems);
-        Assert.Equal(coins + Coins(25_000), Play.GetCoinAmount());
+        Assert.Equal(coins + BigNumber.Create(25_000), Play.GetCoinAmount());
         Assert.Equal(3, Play.Inven.Boost.CountOf("502"));
         Assert.Equal(
-            [("x500", false), (Coins(25_000).GetTextDisplay(), false), ("x3", true)],
+            [("x500", false), (BigNumber.Create(25_000).GetTextDisplay(), false), ("x3", true)],
             Game.Find("RtrmItems").Children.Select(row =>
                 (row.Require<Text>("Tag_Info/txtAmount").Value, row.Require("Tag_Time").Active)));
         Assert.False(Game.Has<TaskOfInventory>());
@@ -91,7 +96,7 @@ public sealed class TradeTests : SaveFixture
 
     private void begin(string dkShop, int price)
     {
-        var trade = TaskOfTrade.Create(App);
+        var trade = TaskOfTrade.Create(Game.App);
         trade.Begin_SpendCash(dkShop, price);
         trade.OnOk = () => m_answers.Add("ok");
         trade.OnFail = () => m_answers.Add("fail");

@@ -77,5 +77,7 @@ public sealed class TaskOfInventory : TaskObject
     private void addBoost(string dkItem, long count)
     {
         m_userPlayData.Inven.Boost.Add(dkItem, count);
+        if (_app?.StageObjectSet is { HasStage: true } stage)
+            stage.StageUI_Bottom.UpdateNewBoostSign(true);
     }
 }

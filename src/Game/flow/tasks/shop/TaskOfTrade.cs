@@ -29,6 +29,12 @@ public sealed class TaskOfTrade : TaskObject
         return task;
     }
 
+    /// <summary>The box that asks before any purchase. It takes the place of one that is open.</summary>
+    public static UIMsgBox OpenConfirmation() => UIMsgBox.CreateYesNo(
+        StringTable.GetText(FixedStr.MSG_WARNING_CONFIRM_PURCHASE_TITLE),
+        StringTable.GetText(FixedStr.MSG_WARNING_CONFIRM_PURCHASE_DESC),
+        replace: true);
+
     public void Begin_SpendCash(int amount) => Begin_SpendCash("", amount);
 
     public void Begin_SpendCash(string dkShopInfo, int amount)
@@ -36,10 +42,7 @@ public sealed class TaskOfTrade : TaskObject
         m_dkShopInfo = dkShopInfo;
         m_price = amount;
 
-        var box = UIMsgBox.CreateYesNo(
-            StringTable.GetText(FixedStr.MSG_WARNING_CONFIRM_PURCHASE_TITLE),
-            StringTable.GetText(FixedStr.MSG_WARNING_CONFIRM_PURCHASE_DESC),
-            replace: true);
+        UIMsgBox box = OpenConfirmation();
         box.OnClickYes = buy;
         box.OnClickNo = _endTask;
         endWith(box);

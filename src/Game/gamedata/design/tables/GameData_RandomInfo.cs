@@ -24,5 +24,13 @@ public sealed class GameData_RandomInfo : DTRandomInfo
         return null;
     }
 
+    /// <summary>Each entry's share, from 0 to 1, of the draws that <see cref="GetRandomItem"/> makes.</summary>
+    public IEnumerable<(string ContentID, double Share)> GetShares(string? dataKey)
+    {
+        List<DTRandomInfoDataItem> items = RandomInfo.Find(dataKey)?.Items ?? [];
+        double total = items.Sum(weightOf);
+        return items.Select(item => (item.DKEY_contentID, weightOf(item) / total));
+    }
+
     private static int weightOf(DTRandomInfoDataItem item) => (int)(item.Chance * 10_000f);
 }

@@ -3,6 +3,9 @@ namespace PellinoMagnar.Save;
 /// <summary>The shop products that are bought once and owned for good.</summary>
 public sealed class InventoryPermanent : PlayDataTemplate<InventoryPermanentData>
 {
+    // Far more than a store can have unconfirmed at one time.
+    private const int RememberedTransactions = 32;
+
     private readonly GameData m_clientData;
 
     private InventoryPermanent(GameData clientData) => m_clientData = clientData;
@@ -39,6 +42,20 @@ public sealed class InventoryPermanent : PlayDataTemplate<InventoryPermanentData
         }
     }
 
+    /// <summary>Notes that a purchase at the store is being granted. False when it has been granted before.</summary>
+    public bool TryNoteTransaction(string transactionID)
+    {
+        var granted = m_data.GrantedTransactionList;
+        if (granted.Contains(transactionID))
+        {
+            return false;
+        }
+
+        granted.Add(transactionID);
+        granted.RemoveRange(0, Math.Max(0, granted.Count - RememberedTransactions));
+        return true;
+    }
+
     public bool HasPurchased(int dkShop) => m_data.ProductDataKeyList.Contains(dkShop);
 
     public bool Has_ADRemove() => HasPurchased((int)FixedShopProduct.ADREMOVE);
@@ -67,4 +84,7 @@ public sealed class InventoryPermanent : PlayDataTemplate<InventoryPermanentData
 public struct InventoryPermanentData
 {
     public List<int> ProductDataKeyList;
+
+    /// <summary>The latest store purchases of any kind that this save holds the grant of.</summary>
+    public List<string> GrantedTransactionList;
 }

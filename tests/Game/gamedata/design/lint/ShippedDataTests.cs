@@ -6,8 +6,6 @@ public class ShippedDataTests
     private static readonly string[] s_notMadeYet =
     [
         "Sound/",
-        "UI/InGame/ui_icon_coin_pack",
-        "UI/InGame/ui_icon_no_ads",
     ];
 
     [Fact]
