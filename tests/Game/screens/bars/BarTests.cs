@@ -65,6 +65,22 @@ public sealed class BarTests
         Assert.Equal(["BtnStarterPack"], new[] { "BtnIncome2x", "BtnStarterPack", "BtnGemSale" }.Where(game.IsShown));
     }
 
+    [Theory]
+    [InlineData(2, 3, true, true)]
+    [InlineData(3, 3, true, false)]
+    [InlineData(2, 2, true, false)]
+    [InlineData(2, 3, false, false)]
+    public void The_starter_pack_is_offered_to_a_newcomer_who_has_got_going(
+        int floors, int level, bool managed, bool offered)
+    {
+        using var game = Player.StartInStage(Saves.Early with { Floors = floors, Level = level, Managed = managed });
+        Assert.False(game.Has<UIFront_Banner>());
+
+        game.Wait(1.5);
+
+        Assert.Equal(offered, game.Has<UIFront_Banner>());
+    }
+
     [Fact]
     public void The_scroll_buttons_reach_the_top_branch_and_the_ground()
     {
