@@ -31,6 +31,7 @@ public sealed class UILocalVideo : UICommon
         _tryLink("TxtCountdown", out m_txtCountdown);
         _tryLinkButton("BtnPicture", () => OnClickPicture?.Invoke());
         _setCloseButton("BtnCollect");
+        Node.Require<Animator>("Show/Picture/Juggler/Tovrik/Tovrik").SetTrigger("skill");
         m_endTime = Runtime.Clock.Time + Seconds;
     }
 

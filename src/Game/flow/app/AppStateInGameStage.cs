@@ -10,6 +10,7 @@ public sealed class AppStateInGameStage : AppState<GameApp>
     private string m_stageID = "";
     private UISys? uisys;
     private TaskOfBuff? m_taskOfManagerBuff;
+    private TaskOfJackpotMan? m_taskOfJackpotMan;
 
     private GameStageObjectSet Stage => _app.StageObjectSet;
     private GameData ClientData => _app.GetClientData();
@@ -36,6 +37,7 @@ public sealed class AppStateInGameStage : AppState<GameApp>
             SoundSystem.PlayBGM(music);
 
         m_taskOfManagerBuff = TaskOfBuff.Begin(ClientData, PlayData, Stage);
+        m_taskOfJackpotMan = TaskOfJackpotMan.Begin();
     }
 
     protected override void _onUpdate(TimeUnit deltaTime)
@@ -49,6 +51,7 @@ public sealed class AppStateInGameStage : AppState<GameApp>
     {
         Stage.Clear();
         TaskObject.TryDestroy(m_taskOfManagerBuff);
+        TaskObject.TryDestroy(m_taskOfJackpotMan);
     }
 
     private void setupTopBar(InGameUI_Top bar)

@@ -101,6 +101,9 @@ public sealed partial class GameStageObjectSet : Component
         m_stageUI_Bottom.OnClickScrollUp = () =>
             StageView.ScrollToUp(userPlayData.Stage.ActiveFloorCount, immediately: false);
         m_stageUI_Bottom.OnClickScrollDown = () => StageView.ScrollToBottom();
+        string dkChapter = userPlayData.Stage.GetChapterDataKey();
+        m_stageUI_Bottom.OnClickAdBoost = () =>
+            TaskOfAdBoost.Begin(clientData, userPlayData, dkChapter, openADBoostInfo: true);
     }
 
     public void Clear()
