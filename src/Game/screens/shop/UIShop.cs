@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Screens;
 
-/// <summary>The market stall: one scrolled page of four sections, with the wallets above and jump buttons below.</summary>
+/// <summary>The market stall: one scrolled page of four sections, with wallets above and jump buttons below.</summary>
 public sealed class UIShop : UICommon
 {
     // The sections have their heights only once they have been filled and laid out.

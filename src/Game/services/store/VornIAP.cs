@@ -88,6 +88,15 @@ public sealed class VornIAP : Component
             return;
         }
 
+        StartRoutine(deliver(app, dkShop, product, receipt));
+    }
+
+    private IEnumerable<Wait> deliver(GameApp app, string dkShop, StoreProduct product, StoreReceipt receipt)
+    {
+        // A payment may come through while a stage loads, when the play data is about to be replaced.
+        while (!app.IsInStage)
+            yield return Wait.Frame;
+
         InGamePlayData playData = app.GetUserPlayData();
         if (playData.Inven.Permanent.TryNoteTransaction(receipt.TransactionID))
         {

@@ -123,6 +123,24 @@ public sealed class PurchaseTests : IDisposable
         Assert.False(m_game.IsShown("BtnStarterPack"));
     }
 
+    [Fact]
+    public void A_payment_that_comes_through_while_a_stage_loads_waits_for_the_stage()
+    {
+        m_game.Tap("BtnStarterPack").Tap("BtnPurchase").Tap("BtnPayLater").JumpClock(LocalStore.PaymentDelay);
+
+        // Longer than the store takes to notice.
+        for (int frame = 0; frame < 50; frame++)
+        {
+            m_game.App.RestartStage();
+            m_game.Frames();
+        }
+
+        Assert.Equal(0, Gems);
+        m_game.EnterStage().WaitFor("UIShop_Result");
+        Assert.Equal(500, Gems);
+        Assert.Equal(3, m_game.PlayData.Inven.Boost.CountOf("502"));
+    }
+
     [Theory]
     [InlineData("BtnShop DOUBLE_INCOME/Button_Purchase BtnYes")]
     [InlineData("BtnIncome2x BtnPurchase")]
