@@ -4,18 +4,28 @@ namespace PellinoMagnar.LocalServices;
 public sealed class LocalAnalytics(Runtime runtime) : IAnalyticsService
 {
     private readonly Journal m_journal = new(runtime, "analytics");
+    private readonly Queue<string> m_unsent = new();
+    private bool m_isCollecting;
 
     public bool IsAvailable { get; set; } = true;
 
-    public bool IsCollecting { get; private set; }
-
     public void CheckDependencies(Action<bool> onChecked) => runtime.Post(() => onChecked(IsAvailable));
 
-    public void EnableCollection() => IsCollecting = true;
+    public void EnableCollection()
+    {
+        m_isCollecting = true;
+        flush();
+    }
 
     public void LogEvent(string eventName)
     {
-        if (IsCollecting)
+        m_unsent.Enqueue(eventName);
+        flush();
+    }
+
+    private void flush()
+    {
+        while (m_isCollecting && m_unsent.TryDequeue(out string? eventName))
             m_journal.Write(eventName);
     }
 }

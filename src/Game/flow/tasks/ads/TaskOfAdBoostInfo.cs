@@ -19,6 +19,7 @@ public sealed class TaskOfAdBoostInfo : InGameTask
     {
         m_uiAdBoostPopup = UIAdBoost.Create();
         m_uiAdBoostPopup.OnClose = m_uiAdBoostPopup.OnUIDestoyed = _endTask;
+        m_uiAdBoostPopup.OnClickGoToShop = onClickGoToShop;
         m_uiAdBoostPopup.OnClickAddTime = onClickAddTime;
 
         m_adBoostInfoPresenter = AdBoostInfoPresenter.Create(ClientData, PlayData);
@@ -45,6 +46,20 @@ public sealed class TaskOfAdBoostInfo : InGameTask
             m_uiAdBoostPopup.OpenShopBanner();
         else
             m_uiAdBoostPopup.CloseShopBanner();
+    }
+
+    private void onClickGoToShop() => TaskOfShop.Begin(ShopCategory.MOST_POPUALR).OnBuyMostPopular += onBuyMostPopular;
+
+    private void onBuyMostPopular(string dkShop)
+    {
+        if (HasEnded || !UISys.TryGetPopupUI(out UIShop? shop))
+            return;
+
+        shop.Close();
+        if (dkShop == FixedShopProduct.ADREMOVE.ToDataKey())
+            showBanner(adRemove: false, doubleIncome: true);
+        else if (dkShop == FixedShopProduct.DOUBLE_INCOME.ToDataKey())
+            showBanner(adRemove: false, doubleIncome: false);
     }
 
     private void onClickAddTime()
