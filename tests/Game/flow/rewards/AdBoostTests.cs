@@ -76,7 +76,7 @@ public sealed class AdBoostTests
         using var game = Player.StartInStage(Saves.Early);
 
         game.Tap("BtnBoostOff").WatchVideo().Tap("BtnOK").Tap("BtnBanner");
-        game.Tap("ADCARD/BtnPrice").Tap("BtnPay").Tap("UIShop_Result/BtnOK").Wait(1);
+        game.Tap("ADREMOVE/Button_Purchase").Tap("BtnYes").Tap("BtnPay").Tap("UIShop_Result/BtnOK").Wait(1);
 
         Assert.False(game.Has<UIShop>());
         Assert.Equal("RtrmBannerIncome2x", shownBanner(game));
