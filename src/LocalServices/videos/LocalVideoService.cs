@@ -23,7 +23,7 @@ public sealed class LocalVideoService(Runtime runtime) : IRewardedVideoService
 
     public bool FailsToDisplay { get; set; }
 
-    /// <summary>Null reports the reward when the countdown ends; otherwise it comes this long after the close.</summary>
+    /// <summary>How long after the close the reward comes. Null: as soon as the countdown ends.</summary>
     public TimeUnit? RewardAfterClose { get; set; }
 
     public void Start(string key, IRewardedVideoListener listener)

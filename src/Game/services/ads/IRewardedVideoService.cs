@@ -12,7 +12,7 @@ public interface IRewardedVideoService
     /// <summary>Whether a playing video shows where it came from.</summary>
     bool CreativeDebugger { get; set; }
 
-    /// <summary>Returns at once. The listener replaces any earlier one and hears when the service has started.</summary>
+    /// <summary>Returns at once. The listener replaces any earlier one and hears of the start.</summary>
     void Start(string key, IRewardedVideoListener listener);
 
     void Load(string adUnitId);

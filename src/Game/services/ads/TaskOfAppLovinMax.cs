@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Services;
 
-/// <summary>The game's one front to the video service: it keeps every ad unit loaded and shows videos on request.</summary>
+/// <summary>The game's one front to the video service: it keeps the ad units loaded and shows their videos.</summary>
 public sealed partial class TaskOfAppLovinMax : TaskObject
 {
     public const float ReadyWaitSeconds = 10;
@@ -45,7 +45,7 @@ public sealed partial class TaskOfAppLovinMax : TaskObject
         AddAdUnit(Jackpot_Man_Reward);
     }
 
-    /// <summary>Replaces a request that is still waiting for its video. Exactly one of the callbacks runs, once.</summary>
+    /// <summary>Replaces a request that still waits for its video. Exactly one callback runs, once.</summary>
     /// <param name="onFinish">The video has both paid and been closed.</param>
     /// <param name="onUnpaid">No video came, it was closed early, or the request was replaced.</param>
     public void ShowRewardVideoById(string adUnitId, Action<AdUnitData> onFinish, Action? onUnpaid = null)

@@ -12,9 +12,10 @@ public abstract class VideoRewardTask : InGameTask
     protected bool _isWaiting { get; private set; }
 
     // Every stage load makes new play data, so this also notices a stage that was left and entered again.
-    private bool IsStillWanted =>
-        _app is { IsInStage: true } && PlayData == m_playDataAtRequest
-        && m_feature is not ({ Node.IsDestroyed: true } or TaskObject { HasEnded: true } or UICommon { IsClosing: true });
+    private bool IsInSameStage => _app is { IsInStage: true } && PlayData == m_playDataAtRequest;
+
+    private bool HasFeatureEnded =>
+        m_feature is { Node.IsDestroyed: true } or TaskObject { HasEnded: true } or UICommon { IsClosing: true };
 
     /// <summary>Pays the reward. The task goes on until it ends itself.</summary>
     protected abstract void _onReward();
@@ -38,7 +39,7 @@ public abstract class VideoRewardTask : InGameTask
             return;
 
         _isWaiting = false;
-        if (paid && IsStillWanted)
+        if (paid && IsInSameStage && !HasFeatureEnded)
             _onReward();
         else
             _endTask();
