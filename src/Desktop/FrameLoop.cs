@@ -14,6 +14,10 @@ internal sealed class FrameLoop(Runtime runtime, GameWindow window)
             return statistics;
 
         var events = new WindowEvents(runtime, window);
+
+        // The first picture takes long to make. It is made unseen, so that the window never stands black.
+        runtime.RunFrame(TimeSpan.Zero);
+        window.Draw(runtime.Renderer);
         window.Show();
         long previous = Stopwatch.GetTimestamp();
         while (!runtime.QuitRequested && !signals.Received)

@@ -31,7 +31,8 @@ public sealed class LocalGameServerTests : IDisposable
         Assert.Equal(
             [FixedItmeDataKey.CASH, nameof(ItemType.BOOST)],
             JsonDocument.Parse(welcome.Items).RootElement.EnumerateObject()
-                .Select(item => FixedItmeDataKey.IsCash(item.Name) ? item.Name : tables.Item.Get(item.Name)!.ItemType.ToString()));
+                .Select(item => item.Name)
+                .Select(key => FixedItmeDataKey.IsCash(key) ? key : tables.Item.Get(key)!.ItemType.ToString()));
 
         Assert.True(isAccepted(new MailConfirmRequest { Uid = "ann", Index = welcome.Index }));
         Assert.Equal(EMailStatus.Confirmed, fetchMail("ann").Single().Status);
@@ -74,8 +75,9 @@ public sealed class LocalGameServerTests : IDisposable
     public void An_oversized_upload_leaves_the_stored_copy()
     {
         bool failed = false;
+        string huge = new('x', LocalGameServer.LargestRequest);
         TaskOfUploadSaveData.Begin("ann", "small");
-        TaskOfUploadSaveData.Begin("ann", new string('x', LocalGameServer.LargestRequest)).OnUploadFail = () => failed = true;
+        TaskOfUploadSaveData.Begin("ann", huge).OnUploadFail = () => failed = true;
 
         m_game.Frames();
 
@@ -104,7 +106,10 @@ public sealed class LocalGameServerTests : IDisposable
         m_game.Device.Language = language;
         GameSettings settings = GameSettings.Current;
         WebPage[] pages =
-            [settings.CommunityPage, settings.TermsPage, settings.PrivacyPage, settings.SubscriptionPage, settings.StorePage];
+        [
+            settings.CommunityPage, settings.TermsPage, settings.PrivacyPage, settings.SubscriptionPage,
+            settings.StorePage,
+        ];
 
         Assert.All(pages, page => Assert.Matches($"(?s)<html lang=\"{code}\">.+<h1>", get(page.GetUrl()).Text));
         Assert.Equal(HttpStatusCode.NotFound, get($"{Server.Address}/pages/{code}/layout").Status);

@@ -1,6 +1,8 @@
 namespace PellinoMagnar.LocalServices;
 
-/// <summary>One profile on this computer. It signs in silently until the player disconnects; then a sheet asks.</summary>
+/// <summary>
+/// One profile on this computer. It signs in silently until the player disconnects; then a sheet asks.
+/// </summary>
 public sealed class LocalAccount : IAccountService
 {
     private readonly string m_file;
@@ -20,7 +22,7 @@ public sealed class LocalAccount : IAccountService
 
     public Task<AccountUser> SignInSilently(AccountConfiguration configuration) => m_profile.Connected
         ? Task.FromResult(User)
-        : Task.FromException<AccountUser>(new SignInException(SignInStatus.SignInRequired, "The player has disconnected."));
+        : Task.FromException<AccountUser>(new SignInException(SignInStatus.SignInRequired, "Disconnected."));
 
     public Task<AccountUser> SignIn(AccountConfiguration configuration)
     {

@@ -34,8 +34,9 @@ internal sealed class GameApi(ServerStore store, string address)
     private static ErrorResponse refuse(MagnarResultCode result, string message) =>
         new() { Result = result, ErrorMessage = message };
 
-    private static string userId(string? sent) =>
-        sent is { Length: > 0 and <= LongestUserId } ? sent : throw new FormatException("The user id is missing or too long.");
+    private static string userId(string? sent) => sent is { Length: > 0 and <= LongestUserId }
+        ? sent
+        : throw new FormatException("The user id is missing or too long.");
 
     private static RequestDelegate answer(Func<HttpRequest, Task<ResponseBase>> handle) => async context =>
     {
@@ -61,7 +62,7 @@ internal sealed class GameApi(ServerStore store, string address)
     private static RequestDelegate answer(Func<IQueryCollection, ResponseBase> handle) =>
         answer((HttpRequest request) => Task.FromResult(handle(request.Query)));
 
-    private static RequestDelegate answer(Action<Post> handle) => answer(async Task<ResponseBase> (HttpRequest request) =>
+    private static RequestDelegate answer(Action<Post> handle) => answer(async (HttpRequest request) =>
     {
         handle(await read(request));
         return new EmptyResponse();
@@ -79,7 +80,9 @@ internal sealed class GameApi(ServerStore store, string address)
         return new EmptyResponse();
     }
 
-    /// <summary>Ok for anybody and for nobody: this is also how the client probes the network before it signs in.</summary>
+    /// <summary>
+    /// Ok for anybody and for nobody: this is also how the client probes the network before it signs in.
+    /// </summary>
     private ResponseBase getTerms(IQueryCollection query) =>
         new GetTermsResponse { AcceptTime = store.GetAcceptTime(query["Uid"].ToString()) };
 
@@ -94,7 +97,9 @@ internal sealed class GameApi(ServerStore store, string address)
 
     private async Task<ResponseBase> postSave(HttpRequest request)
     {
-        IFormCollection form = request.HasFormContentType ? await request.ReadFormAsync(s_inMemory) : FormCollection.Empty;
+        IFormCollection form = request.HasFormContentType
+            ? await request.ReadFormAsync(s_inMemory)
+            : FormCollection.Empty;
         IFormFile file = form.Files["file"] ?? throw new FormatException("The file is missing.");
         using var reader = new StreamReader(file.OpenReadStream());
         store.PutSave(userId(form["uid"]), form["coinList"].ToString(), await reader.ReadToEndAsync());
@@ -104,7 +109,8 @@ internal sealed class GameApi(ServerStore store, string address)
     private Task download(HttpContext context)
     {
         string key = (string)context.GetRouteValue("user")!;
-        if (Base64Url.IsValid(key) && store.GetSave(Encoding.UTF8.GetString(Base64Url.DecodeFromChars(key))) is { } save)
+        string user = Base64Url.IsValid(key) ? Encoding.UTF8.GetString(Base64Url.DecodeFromChars(key)) : "";
+        if (store.GetSave(user) is { } save)
         {
             context.Response.ContentType = "application/json";
             return context.Response.WriteAsync(save.Bundle);

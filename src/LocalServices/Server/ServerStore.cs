@@ -34,12 +34,15 @@ public sealed class ServerStore(string folder, TimeProvider time, MailData welco
             return openMailbox(user).Mails;
     }
 
-    /// <summary>Gives the mail the next index and today's date, and the usual life unless it has an expiry date.</summary>
+    /// <summary>
+    /// Gives the mail the next index and today's date, and the usual life unless it has an expiry date.
+    /// </summary>
     public void SendMail(string user, MailData mail) => changeMailbox(user, mailbox => deliver(mailbox, mail));
 
     public void ConfirmMail(string user, uint index) => changeMailbox(user, mailbox => mailbox with
     {
-        Mails = [.. mailbox.Mails.Select(mail => mail.Index == index ? mail with { Status = EMailStatus.Confirmed } : mail)],
+        Mails = [.. mailbox.Mails.Select(
+            mail => mail.Index == index ? mail with { Status = EMailStatus.Confirmed } : mail)],
     });
 
     public void DeleteMail(string user, uint index) =>

@@ -1,6 +1,8 @@
 namespace PellinoMagnar.LocalServices;
 
-/// <summary>The mail that every new user finds: gems and a boost, but no coins, which would upset the tutorial.</summary>
+/// <summary>
+/// The mail that every new user finds: gems and a boost, but no coins, which would upset the tutorial.
+/// </summary>
 internal static class WelcomeMail
 {
     private const string Gifts = """{"1":"50","501":"1"}""";
@@ -9,7 +11,8 @@ internal static class WelcomeMail
     {
         SenderName = "Pellino Magnar",
         Title = "Welcome to the orchard!",
-        Message = @"The fruit is ripe and the workers can't wait to meet you.\nHere is a little something to get you started.",
+        Message = @"The fruit is ripe and the workers can't wait to meet you.\n"
+            + "Here is a little something to get you started.",
         Items = Gifts,
     };
 

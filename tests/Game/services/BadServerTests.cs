@@ -89,7 +89,9 @@ public sealed class BadServerTests
         using var donor = Player.Start(Saves.Late);
         string bundle = saveOf(donor) + new string(' ', copy == "oversized" ? HttpTransfer.LargestReply : 0);
         using var server = new ScriptedServer();
-        string address = copy == "a local file" ? $"file://{donor.DataFolder}/UserPlayData" : server.Address + "/copy?key=1";
+        string address = copy == "a local file"
+            ? $"file://{donor.DataFolder}/UserPlayData"
+            : server.Address + "/copy?key=1";
         server.Script = request => request.Line == "GET /copy" ? new Answer(bundle) : pointTo(address);
 
         using var game = Player.Start(server.For(Saves.Early));
@@ -161,7 +163,8 @@ public sealed class BadServerTests
         {
             game.Frames();
             SpinWait.SpinUntil(
-                () => server.Count(line) > 0 || game.Runtime.Background.WaitUntilIdle(TimeSpan.Zero), TimeSpan.FromSeconds(30));
+                () => server.Count(line) > 0 || game.Runtime.Background.WaitUntilIdle(TimeSpan.Zero),
+                TimeSpan.FromSeconds(30));
         }
 
         game.FastForward(61);

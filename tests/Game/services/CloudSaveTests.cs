@@ -57,7 +57,8 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal("50K", second.TextOf("TxtCloud11"));
         Assert.Equal(
             [Color.White, FixedColor.COLOR_INSUFFICIENTCOST, Color.White, Color.White],
-            ((string[])["Cloud11", "Local11", "Cloud13", "Local13"]).Select(name => second.Find("Txt" + name).Require<Text>().Color));
+            ((string[])["Cloud11", "Local11", "Cloud13", "Local13"])
+                .Select(name => second.Find("Txt" + name).Require<Text>().Color));
 
         second.Tap("BtnSaveLocal").Tap("BtnConfirm").EnterStage();
 
@@ -128,6 +129,7 @@ public sealed class CloudSaveTests : IDisposable
     private Player startSecond(PlayerOptions options)
     {
         loseFocus(m_first).Frames();
-        return Player.Start(options with { Settings = settings => settings with { LauncherServerHost = m_server.Address } });
+        return Player.Start(
+            options with { Settings = settings => settings with { LauncherServerHost = m_server.Address } });
     }
 }

@@ -68,7 +68,8 @@ public sealed class ScriptedServer : IDisposable
     public sealed record Request(string Line, string Query, Dictionary<string, string> Headers, string Body);
 
     /// <summary>A header that is null is left out.</summary>
-    public sealed record Answer(string Body = "{}", string? ErrorCode = "Ok", string? IsEncrypt = "false", int Status = 200)
+    public sealed record Answer(
+        string Body = "{}", string? ErrorCode = "Ok", string? IsEncrypt = "false", int Status = 200)
     {
         /// <summary>Needs <see cref="Player.WaitsForBackgroundWork"/> switched off.</summary>
         public static Answer Never => new() { After = new TaskCompletionSource().Task };

@@ -24,7 +24,8 @@ public sealed class SignInTests
         Assert.True(game.Tap("BtnPersonalInfoPolicy").CanTap("BtnAcceptAgreement"));
         Assert.False(game.Tap("BtnAgreement").CanTap("BtnAcceptAgreement"));
         game.Tap("LinkAgreement").Tap("LinkPersonalInfoPolicy");
-        Assert.Equal(["/pages/ko/terms", "/pages/ko/privacy"], game.OpenedUrls.Select(url => new Uri(url).AbsolutePath));
+        Assert.Equal(
+            ["/pages/ko/terms", "/pages/ko/privacy"], game.OpenedUrls.Select(url => new Uri(url).AbsolutePath));
         Assert.False(LoginInfo.FileExist);
 
         game.Tap("BtnAgreement").DoubleTap("BtnAcceptAgreement").WaitUntil(() => game.App.IsInStage, seconds: 2);

@@ -26,7 +26,9 @@ internal sealed class OnlineShots : IShotList
         cloud("cloud-confirm-overwrite", otherUser: true, "BtnSaveLocal"),
     ];
 
-    /// <summary>A late game goes to the cloud on quitting, and an early one then takes its place on the device.</summary>
+    /// <summary>
+    /// A late game goes to the cloud on quitting, and an early one then takes its place on the device.
+    /// </summary>
     private static Shot cloud(string name, bool otherUser, string? tap) => new(name, Saves.Late, game =>
     {
         game.EnterStage().Restart(away: TimeSpan.FromDays(2));

@@ -1,6 +1,8 @@
 namespace PellinoMagnar.Screens;
 
-/// <summary>The consents that a Korean device asks for at the first start. It stores nothing; its opener closes it.</summary>
+/// <summary>
+/// The consents that a Korean device asks for at the first start. It stores nothing; its opener closes it.
+/// </summary>
 public sealed class UIKoreaAgreement : UICommon
 {
     private Image m_chkAgreement = null!;

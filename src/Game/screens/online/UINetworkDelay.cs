@@ -14,6 +14,7 @@ public sealed class UINetworkDelay : UICommon
     {
         UINetworkDelay popup = open();
         popup.Node.Require("Popup/BG").Active = true;
+        popup.Node.Require<Animator>().Play("OpenWithBG");
         return popup;
     }
 

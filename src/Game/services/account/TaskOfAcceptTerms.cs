@@ -1,6 +1,8 @@
 namespace PellinoMagnar.Services;
 
-/// <summary>Tells the server that a new user has accepted the terms, and lets the game go on even if that fails.</summary>
+/// <summary>
+/// Tells the server that a new user has accepted the terms, and lets the game go on even if that fails.
+/// </summary>
 public sealed class TaskOfAcceptTerms : TaskObject
 {
     private const int MostTries = 3;

@@ -50,7 +50,8 @@ public sealed class TaskOfCloudDataCompare : TaskObject
         }
 
         User.IsCloudSettled = false;
-        PacketFlow_GetSave.Send(User.GetUserID(), (url, created) => StartRoutine(download(url, created)), () => finish());
+        PacketFlow_GetSave.Send(
+            User.GetUserID(), (url, created) => StartRoutine(download(url, created)), () => finish());
     }
 
     private IEnumerable<Wait> download(string url, DateTime created)

@@ -2,7 +2,9 @@ using System.Text;
 
 namespace PellinoMagnar.Services;
 
-/// <summary>Sends one save bundle to the game server, past the request queue. A failed upload is not repeated.</summary>
+/// <summary>
+/// Sends one save bundle to the game server, past the request queue. A failed upload is not repeated.
+/// </summary>
 public sealed class TaskOfUploadSaveData : TaskObject
 {
     private const string CoinList = """[{"11": "10"}]""";
@@ -79,7 +81,8 @@ public sealed class TaskOfUploadSaveData : TaskObject
 
         Line line = Runtime.State<Line>();
         string url = VornSession.LauncherServerHost + "/api/Save";
-        return line.Latest = new HttpTransfer(HttpMethod.Post, url, request => request.Content = form, after: line.Latest);
+        line.Latest = new HttpTransfer(HttpMethod.Post, url, request => request.Content = form, after: line.Latest);
+        return line.Latest;
     }
 
     /// <summary>Uploads go one after another, so that an older save never lands on top of a newer one.</summary>

@@ -17,7 +17,8 @@ public sealed class HttpTransfer : IDisposable
 
     /// <param name="prepare">Adds the content and the headers.</param>
     /// <param name="after">A transfer that must not be overtaken: this one sets out when that one has ended.</param>
-    public HttpTransfer(HttpMethod method, string url, Action<HttpRequestMessage>? prepare = null, HttpTransfer? after = null)
+    public HttpTransfer(
+        HttpMethod method, string url, Action<HttpRequestMessage>? prepare = null, HttpTransfer? after = null)
     {
         var request = new HttpRequestMessage { Method = method };
         prepare?.Invoke(request);
@@ -40,7 +41,9 @@ public sealed class HttpTransfer : IDisposable
     public string? GetHeader(string name) =>
         m_reply?.Headers is { } headers && headers.TryGetValues(name, out var values) ? values.First() : null;
 
-    /// <summary>For a routine: goes on when the transfer is done, or has been given up after the usual time-out.</summary>
+    /// <summary>
+    /// For a routine: goes on when the transfer is done, or has been given up after the usual time-out.
+    /// </summary>
     public Wait WaitUntilDone()
     {
         Clock clock = Runtime.Current.Clock;
@@ -112,6 +115,9 @@ public sealed class HttpTransfer : IDisposable
         }
 
         private static HttpClient create(bool useProxy) =>
-            new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan };
+            new(new SocketsHttpHandler { UseProxy = useProxy, UseCookies = false })
+            {
+                Timeout = Timeout.InfiniteTimeSpan,
+            };
     }
 }

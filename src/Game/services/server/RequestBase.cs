@@ -78,7 +78,9 @@ public abstract class RequestBase : VornWebRequest
         foreach (FieldInfo field in GetType().GetFields())
         {
             object? value = field.GetValue(this);
-            string? text = value is Enum member ? member.ToString("D") : Convert.ToString(value, CultureInfo.InvariantCulture);
+            string? text = value is Enum member
+                ? member.ToString("D")
+                : Convert.ToString(value, CultureInfo.InvariantCulture);
             if (text.IsNull() || field.IsDefined(typeof(IgnoreDataMemberAttribute)))
                 continue;
 
@@ -104,7 +106,8 @@ public abstract class RequestBase : VornWebRequest
     private void prepare(HttpRequestMessage request)
     {
         // The server wants a content type on a GET too, and only a content can carry one.
-        request.Content = new ByteArrayContent(MethodType is EMethodType.POST or EMethodType.PUT ? ToJsonBuff(false) : []);
+        bool hasBody = MethodType is EMethodType.POST or EMethodType.PUT;
+        request.Content = new ByteArrayContent(hasBody ? ToJsonBuff(false) : []);
         setHeader("User-Agent", "VornClient/1.0");
         setHeader("Content-Type", "application/json");
         if (VornSession.Live is { AccessToken: not "" } session)

@@ -11,7 +11,9 @@ public enum EMethodType
     DELETE,
 }
 
-/// <summary>What the queue knows of a request: its transfer, its progress and the five ways in which it can end.</summary>
+/// <summary>
+/// What the queue knows of a request: its transfer, its progress and the five ways in which it can end.
+/// </summary>
 public abstract class VornWebRequest : IDisposable
 {
     protected HttpTransfer? WebRequest;

@@ -29,7 +29,9 @@ public sealed class SaveStore
     /// <summary>Hands out the localisation key of the oldest message that the player has not been shown.</summary>
     public bool TryTakeNotice([NotNullWhen(true)] out string? textKey) => m_notices.TryDequeue(out textKey);
 
-    /// <summary>Keeps a bundle that is about to give way to another, beside the save, where nothing overwrites it.</summary>
+    /// <summary>
+    /// Keeps a bundle that is about to give way to another, beside the save, where nothing overwrites it.
+    /// </summary>
     public void KeepReplaced(string text)
     {
         try
