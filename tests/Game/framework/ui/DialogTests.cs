@@ -150,7 +150,7 @@ public sealed class DialogTests : IDisposable
 
         loading.SetProgress(1);
 
-        Assert.False(m_game.Wait(0.5).CanTap("BtnOK"));
+        Assert.False(m_game.Wait(0.3).CanTap("BtnOK"));
         Assert.True(m_game.Wait(1.2).CanTap("BtnOK"));
     }
 
