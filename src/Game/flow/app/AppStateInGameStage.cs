@@ -64,6 +64,7 @@ public sealed class AppStateInGameStage : AppState<GameApp>
     private void setupBottomBar(InGameUI_Bottom bar)
     {
         bar.OnClickOpenShop = () => TaskOfShop.Begin(ShopCategory.MOST_POPUALR);
+        bar.OnClickOpenBoostInven = onClickOpenBoostInven;
         bar.OnClickCommunity = onClickOpenCommunity;
         bar.BeginTitleShow(ClientData.World.GetStageTitleName(m_stageID));
     }
@@ -94,6 +95,12 @@ public sealed class AppStateInGameStage : AppState<GameApp>
     {
         Stage.Building.CheckAndUpdateToUpgrade();
         Stage.Building.UpdateFloorLockCondition();
+    }
+
+    private void onClickOpenBoostInven()
+    {
+        uisys?.CloseAllPopup(muteCloseSound: true);
+        TaskOfBoostInven.BeginBoosterList();
     }
 
     private static void onClickOpenCommunity() => Sys.OpenURL(GameSettings.Current.CommunityPage.GetUrl());

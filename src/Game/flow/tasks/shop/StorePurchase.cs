@@ -52,6 +52,13 @@ public static class StorePurchase
             shop.InstantCoin.UpdateView(app.GetClientData(), playData);
         }
 
+        if (UISys.TryGetPopupUI(out UIBoostPopup? boosts))
+        {
+            boosts.Refresh(playData.Inven.Boost);
+            if (playData.Inven.Permanent.Has_DoubleIncome())
+                boosts.OffMostPopular();
+        }
+
         if (app.StageObjectSet is { HasStage: true } stage)
             stage.StageUI_Top.OnPurchaseByBMShortCut(dkShop);
     }

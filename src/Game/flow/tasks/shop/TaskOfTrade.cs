@@ -90,6 +90,8 @@ public sealed class TaskOfTrade : TaskObject
         inventory.OnRandomResult = showRandomResult;
         inventory.Insert(dkItem);
         TryDestroy(inventory);
+        if (UISys.TryGetPopupUI(out UIBoostPopup? boosts))
+            boosts.Refresh(m_userPlayData.Inven.Boost);
     }
 
     private void showRandomResult(string dkBoost, DTItemInfoData boost)
