@@ -21,6 +21,8 @@ public static class LocalServiceSet
 
         runtime.AddService<IAnalyticsService>(new LocalAnalytics(runtime));
         runtime.AddService<IAttributionService>(new LocalAttribution(runtime));
+        runtime.AddService<INotificationService>(new LocalNotificationService(runtime));
+        runtime.AddService<IAppUpdateService>(new LocalUpdateService());
         runtime.AddService<IStoreService>(new LocalStore(FolderIn(runtime.DataFolder)));
         runtime.AddService<IRewardedVideoService>(new LocalVideoService(runtime));
     }

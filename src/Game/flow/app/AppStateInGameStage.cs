@@ -38,6 +38,7 @@ public sealed class AppStateInGameStage : AppState<GameApp>
 
         m_taskOfManagerBuff = TaskOfBuff.Begin(ClientData, PlayData, Stage);
         m_taskOfJackpotMan = TaskOfJackpotMan.Begin();
+        TaskOfMail.BeginOnStageLoading();
     }
 
     protected override void _onUpdate(TimeUnit deltaTime)
@@ -59,6 +60,8 @@ public sealed class AppStateInGameStage : AppState<GameApp>
         bar.SetCurrencyIcon(PlayData.Stage.GetUsedCurrencyIcon());
         bar.ShowStarterPack(PlayData);
         bar.OnClickToggleHUD = onClickToggleHUD;
+        bar.OnClickMail = onClickMail;
+        bar.OnClickMenu = onClickMenu;
     }
 
     private void setupBottomBar(InGameUI_Bottom bar)
@@ -102,6 +105,10 @@ public sealed class AppStateInGameStage : AppState<GameApp>
         uisys?.CloseAllPopup(muteCloseSound: true);
         TaskOfBoostInven.BeginBoosterList();
     }
+
+    private static void onClickMail() => TaskOfMail.Begin();
+
+    private static void onClickMenu() => TaskOfMenu.Begin();
 
     private static void onClickOpenCommunity() => Sys.OpenURL(GameSettings.Current.CommunityPage.GetUrl());
 

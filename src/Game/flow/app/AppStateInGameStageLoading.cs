@@ -16,6 +16,7 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
 
     protected override void _onEnter()
     {
+        AppUpdater.BeginCheck();
         StringTable.SetLocale(_app.GetLocale());
         m_uiLoading = UILoading.Create();
         m_uiLoading.OnClickTouchToStart = () => _machine.Transition<AppStateInGameStage>();

@@ -113,6 +113,7 @@ public sealed class GameApp : Component
     {
         InGamePlayData playData = GetUserPlayData();
         OfflineIncomeCalculator.GetOrCreate().OnStageDeactivate(playData);
+        Runtime.Guard(() => TaskOfLocalNoti.Begin());
         saveAndUpload(playData);
     }
 

@@ -36,6 +36,8 @@ public sealed class InGamePlayData
 
     public InGamePlayShopData Shop { get; set; }
 
+    public InGamePlayMailData Mail { get; set; }
+
     /// <summary>Raised with the stage whose wallet changed and the wallet's new amount.</summary>
     public Action<string, BigNumber>? OnChangeCoin { get; set; }
 
@@ -172,7 +174,7 @@ public sealed class InGamePlayData
     private static InGamePlayData load(GameData clientData, InGamePlayDataFile dataFile) => new(clientData, dataFile);
 
     [MemberNotNull(nameof(Files), nameof(World), nameof(Stage), nameof(HireManager), nameof(Aura))]
-    [MemberNotNull(nameof(Inven), nameof(Time), nameof(Ad), nameof(Shop))]
+    [MemberNotNull(nameof(Inven), nameof(Time), nameof(Ad), nameof(Shop), nameof(Mail))]
     private void loadRecords(InGamePlayDataFile dataFile)
     {
         Files = dataFile;
@@ -184,6 +186,7 @@ public sealed class InGamePlayData
         Time = InGamePlayTimeData.LoadFile(dataFile);
         Ad = InGamePlayAdData.LoadFile(m_clientData, dataFile);
         Shop = InGamePlayShopData.LoadFile(m_clientData, dataFile);
+        Mail = InGamePlayMailData.LoadFile(dataFile);
     }
 
     private void raiseCashChange() => OnChangeCash?.Invoke(Inven.Cash.GetTotalAmount());

@@ -6,6 +6,9 @@ public sealed partial class GameStageObjectSet
     /// <summary>One fixed step. The elevator and the floor lock take theirs by themselves.</summary>
     public void OnUpdate(TimeUnit deltaTime, InGamePlayData userPlayData)
     {
+        if (m_halted)
+            return;
+
         m_building?.UpdateDelta(deltaTime);
 
         if (m_depot is { } depot)

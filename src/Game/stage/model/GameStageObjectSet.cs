@@ -13,6 +13,7 @@ public sealed partial class GameStageObjectSet : Component
     private StageDepot? m_depot;
     private InGameUI_Top? m_stageUI_Top;
     private InGameUI_Bottom? m_stageUI_Bottom;
+    private bool m_halted;
 
     /// <summary>Whether the whole stage exists. The properties below throw while their object does not.</summary>
     public bool HasStage => m_stageUI_Bottom is not null;
@@ -106,6 +107,9 @@ public sealed partial class GameStageObjectSet : Component
             TaskOfAdBoost.Begin(clientData, userPlayData, dkChapter, openADBoostInfo: true);
     }
 
+    /// <summary>The play data has been replaced under this stage: until it is rebuilt, it earns nothing more.</summary>
+    public void Halt() => m_halted = true;
+
     public void Clear()
     {
         foreach (Component? part in new Component?[] { m_elevator, m_depot, m_building, m_stageView })
@@ -113,6 +117,7 @@ public sealed partial class GameStageObjectSet : Component
         m_stageUI_Top?.Close();
         m_stageUI_Bottom?.Close();
 
+        m_halted = false;
         m_managerSys = null;
         m_stageView = null;
         m_building = null;

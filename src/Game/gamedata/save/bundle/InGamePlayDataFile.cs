@@ -62,6 +62,10 @@ public sealed class InGamePlayDataFile
         addToExportItem(playData.Time);
         addToExportItem(playData.Ad);
         addToExportItem(playData.Shop);
+        if (!playData.Mail.IsEmpty)
+        {
+            addToExportItem(playData.Mail);
+        }
     }
 
     /// <summary>Returns the bundle's text, also when <see cref="SaveStore"/> could not write it.</summary>

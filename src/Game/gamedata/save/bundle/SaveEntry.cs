@@ -13,6 +13,7 @@ public static class SaveEntry
     public const string Time = "PlayTime.json";
     public const string Ad = "AdData.json";
     public const string Shop = "ShopData.json";
+    public const string Mail = "MailData.json";
 
     /// <summary>Raises a format error unless the entry decodes. An entry of an unknown name is let through.</summary>
     internal static void Verify(string name, string contents)
@@ -29,6 +30,7 @@ public static class SaveEntry
             Time => decode<PlayTimeData>,
             Ad => decode<PlayAdData>,
             Shop => decode<PlayShopData>,
+            Mail => decode<PlayMailData>,
             _ when startsWith(name, InGamePlayStageData.STAGEDATAFILEBASE) => decode<PlayStageData>,
             _ when startsWith(name, InGamePlayHireManagerData.HIREFILEBASE) => decode<PlayHireManagerData>,
             _ => null,

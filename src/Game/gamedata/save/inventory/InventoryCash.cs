@@ -28,9 +28,9 @@ public sealed class InventoryCash : PlayDataTemplate<InventoryCashData>
 
     public BigNumber GetTotalAmountAsBigNumber() => BigNumber.Create(new BigInteger(GetTotalAmount()));
 
-    public void AddFree(long amount) => m_data.freeAmount += amount;
+    public void AddFree(long amount) => m_data.freeAmount += fitting(amount);
 
-    public void AddPaid(long amount) => m_data.paidAmount += amount;
+    public void AddPaid(long amount) => m_data.paidAmount += fitting(amount);
 
     /// <summary>Pays in full, paid gems before free ones, or not at all.</summary>
     public bool TrySpend(int amount)
@@ -45,6 +45,9 @@ public sealed class InventoryCash : PlayDataTemplate<InventoryCashData>
         m_data.freeAmount -= amount - fromPaid;
         return true;
     }
+
+    /// <summary>An amount may come from a server, and the total must not wrap round into debt.</summary>
+    private long fitting(long amount) => Math.Min(amount, long.MaxValue - Math.Max(GetTotalAmount(), 0));
 }
 
 /// <summary>The saved gems, kept apart by how the player came by them.</summary>

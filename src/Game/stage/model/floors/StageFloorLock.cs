@@ -6,10 +6,10 @@ namespace PellinoMagnar.Stage;
 /// </summary>
 public sealed class StageFloorLock : Component
 {
-    private const int StepUnpaid = 0;
-    private const int StepWorking = 1;
-    private const int StepFinished = 2;
-    private const int StepOpened = 3;
+    public const int StepUnpaid = 0;
+    public const int StepWorking = 1;
+    public const int StepFinished = 2;
+    public const int StepOpened = 3;
 
     /// <summary>How long the opened lock is seen to fall away before it stands above the next block.</summary>
     private const float OpeningSeconds = 2;
