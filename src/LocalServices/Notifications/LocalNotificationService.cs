@@ -1,6 +1,6 @@
 namespace PellinoMagnar.LocalServices;
 
-/// <summary>Shows nothing: it keeps the channels for this run, and writes each notification to a local journal.</summary>
+/// <summary>Shows nothing: it keeps the channels for this run, and writes each notification to a journal.</summary>
 public sealed class LocalNotificationService(Runtime runtime) : INotificationService
 {
     private readonly Journal m_journal = new(runtime, "notifications");

@@ -2,7 +2,7 @@ using System.Text.Json;
 
 namespace PellinoMagnar.Services;
 
-/// <summary>The texts, the icon and the items of one mail. It is set up anew for each, so a screen copies them.</summary>
+/// <summary>The texts, the icon and the items of one mail. It is reused, so a screen copies them.</summary>
 public sealed class MailDataPresenter
 {
     private static readonly long s_latestTimestamp = DateTimeOffset.MaxValue.ToUnixTimeSeconds();
@@ -35,9 +35,10 @@ public sealed class MailDataPresenter
         long remainTicks = expiry.Ticks - Sys.NowTicks;
         Expired = remainTicks < 0;
         ExpireDateText = $"{expiry.Year}-{expiry.Month}-{expiry.Day}";
+        string remain = GameFunc.TimeFormatSimple(TimeUnit.Ticks(remainTicks));
         RemainDateText = Expired
             ? StringTable.GetText(FixedStr.MAIL_EXPIRED)
-            : StringTable.Format(FixedStr.MAIL_FORMAT_EXPIRED_TIME, GameFunc.TimeFormatSimple(TimeUnit.Ticks(remainTicks)));
+            : StringTable.Format(FixedStr.MAIL_FORMAT_EXPIRED_TIME, remain);
     }
 
     public void SetConfirm() => Confirmed = true;
@@ -56,7 +57,8 @@ public sealed class MailDataPresenter
             : JsonSerializer.Deserialize<OrderedDictionary<string, string?>>(json);
         foreach ((string dkItem, string? text) in members ?? [])
         {
-            if (dkItem.ToInt32() != 0 && m_clientData.Item.Get(dkItem) is { } item && text.ToInt64() is > 0 and var amount)
+            long amount = text.ToInt64();
+            if (amount > 0 && dkItem.ToInt32() != 0 && m_clientData.Item.Get(dkItem) is { } item)
                 items.Add(describe(dkItem, item, amount));
         }
 

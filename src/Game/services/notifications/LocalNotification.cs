@@ -7,7 +7,8 @@ public sealed class LocalNotification : Component
 
     public void CreateChannel(string channelId, string channelName, string channelDescription)
     {
-        Service?.RegisterChannel(new(channelId, channelName, channelDescription, NotificationChannel.DefaultImportance));
+        Service?.RegisterChannel(
+            new(channelId, channelName, channelDescription, NotificationChannel.DefaultImportance));
         log($"Create Channel id:{channelId}, name:{channelName}, description:{channelDescription}");
     }
 

@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Services;
 
-/// <summary>Looks for a newer version whenever a stage loads, and asks the player once for each check that finds one.</summary>
+/// <summary>Looks for a newer version whenever a stage loads, and offers it once for each check.</summary>
 public sealed class AppUpdater : UpdateDriver
 {
     public const string NAME = "AppUpdater";

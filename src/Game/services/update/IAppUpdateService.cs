@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Services;
 
-/// <summary>The store's service for updating the game from within. Its tasks tell of failure by an error code.</summary>
+/// <summary>The store's service for updating the game from within. A failure comes as an error code.</summary>
 public interface IAppUpdateService
 {
     Task<UpdateReport> RequestInfo();

@@ -78,7 +78,8 @@ public sealed class MailTests
         game.Tap("BtnMail").Wait(1);
 
         Assert.Equal([Welcome, "Nothing real", "For ever"], titles(game));
-        Assert.Equal([Welcome, "Cut off", "A list", "Nothing real", "For ever"], game.Mailbox.Select(mail => mail.Title));
+        Assert.Equal(
+            [Welcome, "Cut off", "A list", "Nothing real", "For ever"], game.Mailbox.Select(mail => mail.Title));
         Assert.Equal(s_gems + 7, gems(game));
         Assert.False(game.Has<UIShop_Result>());
         Assert.False(game.OpenMail("Nothing real").Wait(1).IsShown("Gifts"));

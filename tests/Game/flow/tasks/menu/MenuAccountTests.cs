@@ -57,7 +57,8 @@ public sealed class MenuAccountTests
         awaitNewStage(game);
 
         InGamePlayData newGame = InGamePlayData.Load(game.ClientData, "{}");
-        Assert.Equal((0, newGame.GetCoinAmount()), (game.PlayData.Stage.ActiveFloorCount, game.PlayData.GetCoinAmount()));
+        Assert.Equal(0, game.PlayData.Stage.ActiveFloorCount);
+        Assert.Equal(newGame.GetCoinAmount(), game.PlayData.GetCoinAmount());
         Assert.Equal(LocalAccount.NewUserId, game.App.User.GetUserID());
         Assert.Equal(Saves.Late.Floors, Assert.Single(replacedSaves(game)).Stage.ActiveFloorCount);
     }

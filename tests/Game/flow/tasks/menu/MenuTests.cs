@@ -38,7 +38,7 @@ public sealed class MenuTests
     [Theory]
     [InlineData("English", "en", "[Pellino Magnar] Need Support!", "[Bug or Suggest] : ")]
     [InlineData("Korean", "ko", "[펠리노마그나르] 도움이 필요합니다!", "[버그 또는 제안] : ")]
-    public void The_links_follow_the_language_of_the_device(string language, string pages, string subject, string prompt)
+    public void The_links_follow_the_device_language(string language, string pages, string subject, string prompt)
     {
         using var game = Player.StartInStage(Saves.Early.Options with { Language = language });
         string id = game.App.User.GetUserID();
@@ -64,7 +64,8 @@ public sealed class MenuTests
 
         game.Tap("BtnMenu").Tap("BtnSave").Wait(10.5);
 
-        InGamePlayData cloud = InGamePlayData.Load(game.ClientData, game.Server.GetSave(game.App.User.GetUserID())!.Bundle);
+        string uploaded = game.Server.GetSave(game.App.User.GetUserID())!.Bundle;
+        InGamePlayData cloud = InGamePlayData.Load(game.ClientData, uploaded);
         Assert.Equal(Saves.Early.Gems + 3, cloud.Inven.Cash.GetTotalAmount());
         Assert.Contains(game.Log, line => line.Contains("Saved to the cloud."));
         Assert.Equal("49s", game.TextOf("TxtSave"));
