@@ -2,18 +2,12 @@ namespace PellinoMagnar.Tests;
 
 public class ShippedDataTests
 {
-    /// <summary>Beginnings of the paths of sprites and clips that the tables name but that are not made yet.</summary>
-    private static readonly string[] s_notMadeYet =
-    [
-        "Sound/",
-    ];
-
     [Fact]
     public void Every_reference_text_sprite_and_clip_of_the_tables_is_in_order()
     {
         using var tables = new TestTables();
 
-        List<string> faults = new TableLint(s_notMadeYet).FindFaults();
+        List<string> faults = new TableLint().FindFaults();
 
         Assert.True(faults.Count == 0, $"{faults.Count} faults:\n{string.Join('\n', faults)}");
     }
@@ -25,7 +19,7 @@ public class ShippedDataTests
             ("aura_info", """{ "500": { "DKEY_string_auraName": "NO_TEXT", "iconImage": "no_icon" } }"""),
             ("localization/localization_koKR", """{ "SPARE": { "argCount": 2, "string": "{0} {2}" } }"""));
 
-        List<string> faults = new TableLint([]).FindFaults();
+        List<string> faults = new TableLint().FindFaults();
 
         Assert.Contains("aura_info 500: no text NO_TEXT", faults);
         Assert.Contains("aura_info 500: no Sprite UI/InGame/no_icon", faults);

@@ -3,7 +3,7 @@ using System.Reflection;
 namespace PellinoMagnar.Tests;
 
 /// <summary>Follows every reference of the design tables, read by the game's own loader.</summary>
-internal sealed class TableLint(string[] notMadeYet)
+internal sealed class TableLint
 {
     private const GameData.LoadOption Packaged = GameData.LoadOption.DEV;
 
@@ -237,6 +237,6 @@ internal sealed class TableLint(string[] notMadeYet)
 
     private void icon(string name) => resource<Sprite>(GameIcon.INGAME_ROOT + name.Replace(".png", ""));
 
-    private void resource<T>(string path) where T : class, IResource<T> => expect(
-        Runtime.Current.Resources.Exists<T>(path) || notMadeYet.Any(path.StartsWith), $"no {typeof(T).Name} {path}");
+    private void resource<T>(string path) where T : class, IResource<T> =>
+        expect(Runtime.Current.Resources.Exists<T>(path), $"no {typeof(T).Name} {path}");
 }
