@@ -1,3 +1,4 @@
+using System.Collections;
 using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -7,7 +8,7 @@ namespace PellinoMagnar.Framework;
 
 /// <summary>
 /// The JSON form of saved records: public fields and properties with a public setter, and whatever else is marked
-/// <c>[JsonInclude]</c>, under their own names. A record that was read never holds a null text or list.
+/// <c>[JsonInclude]</c>, under their own names. A missing text or list is written, and read, as an empty one.
 /// </summary>
 public static class RecordJson
 {
@@ -47,9 +48,13 @@ public static class RecordJson
             {
                 type.Properties.Remove(member);
             }
+            else if (member.AttributeProvider?.IsDefined(typeof(OmitWhenEmptyAttribute), inherit: false) == true)
+            {
+                member.ShouldSerialize = (_, value) => value is ICollection { Count: > 0 };
+            }
         }
 
-        type.OnDeserialized = record => fillAbsentMembers(type, record);
+        type.OnSerializing = type.OnDeserialized = record => fillAbsentMembers(type, record);
     }
 
     private static void fillAbsentMembers(JsonTypeInfo type, object record)
@@ -82,3 +87,7 @@ public static class RecordJson
         _ => null,
     };
 }
+
+/// <summary>Marks a list of a saved record that has no key in the JSON until it holds something.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class OmitWhenEmptyAttribute : Attribute;

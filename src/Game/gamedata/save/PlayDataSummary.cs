@@ -27,5 +27,5 @@ public struct PlayDataSummary
         return playData;
     }
 
-    private static BigNumber parse(string? text) => BigNumber.TryParse(text ?? "", out var n) ? n : BigNumber.Zero;
+    private static BigNumber parse(string? text) => BigNumber.TryParse(text, out var n) ? n : BigNumber.Zero;
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.IO.Compression;
+using System.Text.Json;
 using System.Text.Json.Nodes;
 using Xunit.Abstractions;
 
@@ -28,21 +29,51 @@ public sealed class SaveBundleTests(ITestOutputHelper output) : SaveFixture
     [Fact]
     public void Records_are_saved_under_their_field_names_and_without_working_values()
     {
+        Play.Stage.ExpandFirstFloor();
         Play.Aura.AddManagerAura(Hire(Play.Stage.GetDepotAddr()).UID, 30, 60);
+        Play.Aura.AddIncomeBooster(FirstStage, "500", 600, 2);
+        Play.Aura.AddAdBoost("100", 600);
+        Play.Inven.Boost.Add("501");
+        Play.Inven.Permanent.Purchase("100001");
 
-        var entries = entriesOf(Play.Save());
+        // A key without a mark holds a number, $ a text and ? a flag. A list shows its first element.
+        const string World = "[{WorldDataKey$ PrestigeLevel}]";
+        const string Offers = "{SessionDurationSec AdRewardTimeSec RefreshTicks HireDataList[] SoldOutIndexList[]}";
+        const string Views = "{ViewRewardCount LastRewardTicks}";
+        Assert.Equal(
+            [
+                $"{{CurrStageID$ CurrWorldDataKey$ OpenDataList{World} LockDataList{World}}}",
+                "{StageID$ ElevatorLevel DepotLevel FloorLevelList[] PlayTimeSec"
+                + " Lock{Floor Step WorkSec BeginTicks ReduceTicks}}",
+                $"{{StageID$ AccFloorHireCount FloorHireData{Offers} AccElevatorHireCount ElevatorHireData{Offers}"
+                + $" AccDepotHireCount DepotHireData{Offers}}}",
+                "{ManagerAuraInfoList[{ManagerUID State DurationSec BeginActivatedTicks CoolTimeSec}]"
+                + " IncomeBoosterInfoList[{StageID$ ItemID$ DurationSec BeginTicks Mult}]"
+                + " AdBoostList[{ChapterDataKey$ EndTicks}]}",
+                "{Items[{ItemID AmountText$}]}",
+                "{freeAmount paidAmount}",
+                "{Items[{dkItem$ stackCount}]}",
+                "{Items[{m_uid m_fullName$ m_variation{m_colorPreset{Base$ R$ G$ B$} m_pattern$ m_equip_cap$"
+                + " m_equip_accessory$ m_equip_feature$ m_equip_body$ m_equip_l_arm1$ m_equip_l_leg1$ m_equip_l_leg2$"
+                + " m_equip_nose$ m_equip_r_arm1$ m_equip_r_leg1$ m_equip_r_leg2$} m_gradeInfo m_costText$ m_skillID$"
+                + " m_department m_deployedInfo{m_department m_floorIndex m_stageID$}}]}",
+                "{ProductDataKeyList[]}",
+                "{TimeList[{StageID$ LeaveTicks TotalPlayTicks}]}",
+                $"{{ConfirmCount HireManagerAdData{Views} DelayedAdData{Views}}}",
+                "{DayTicks BoostItemInfoList[{ShopDataKey$ ItemDataKey$ SoldOut?}]}",
+            ],
+            entriesOf(Play.Save()).Values.Select(shapeOf));
+    }
 
-        var manager = entries["Inven_Manager.json"]["Items"]![0]!;
-        Assert.Equal(
-            "m_uid m_fullName m_variation m_gradeInfo m_costText m_skillID m_department m_deployedInfo",
-            keysOf(manager));
-        Assert.Equal(
-            $$"""{"m_department":3,"m_floorIndex":0,"m_stageID":"{{FirstStage}}"}""",
-            manager["m_deployedInfo"]!.ToJsonString());
-        Assert.Equal(
-            "ManagerUID State DurationSec BeginActivatedTicks CoolTimeSec",
-            keysOf(entries["AuraData.json"]["ManagerAuraInfoList"]![0]!));
-        Assert.Equal("freeAmount paidAmount", keysOf(entries["Inven_Cash.json"]));
+    [Fact]
+    public void A_save_is_written_back_as_it_was_read()
+    {
+        Play.HireManager.RefreshFloor(ManagerSystem);
+        Hire(Play.Stage.GetDepotAddr(), deploy: false);
+
+        var text = Play.Save();
+
+        Assert.Equal(text, InGamePlayData.Load(Design, text).Save());
     }
 
     [Fact]
@@ -151,7 +182,13 @@ public sealed class SaveBundleTests(ITestOutputHelper output) : SaveFixture
         Assert.InRange(fastest, 0, 30);
     }
 
-    private static string keysOf(JsonNode record) => string.Join(' ', record.AsObject().Select(member => member.Key));
+    private static string shapeOf(JsonNode? node) => node switch
+    {
+        null => "=null",
+        JsonObject record => $"{{{string.Join(' ', record.Select(member => member.Key + shapeOf(member.Value)))}}}",
+        JsonArray list => $"[{string.Concat(list.Take(1).Select(shapeOf))}]",
+        _ => node.GetValueKind() switch { JsonValueKind.Number => "", JsonValueKind.String => "$", _ => "?" },
+    };
 
     private static OrderedDictionary<string, JsonNode> entriesOf(string bundle) => new(
         JsonNode.Parse(bundle)!["DataItems"]!.AsArray().Select(item =>

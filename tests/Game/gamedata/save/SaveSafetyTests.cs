@@ -16,6 +16,8 @@ public sealed class SaveSafetyTests : SaveFixture
     [InlineData("empty")]
     [InlineData("cut short")]
     [InlineData("null")]
+    [InlineData("list garbled")]
+    [InlineData("entry without a name")]
     [InlineData("entry not Base64")]
     [InlineData("entry not gzip")]
     [InlineData("entry empty")]
@@ -30,6 +32,8 @@ public sealed class SaveSafetyTests : SaveFixture
             "empty" => "",
             "cut short" => text[..(text.Length / 2)],
             "null" => "null",
+            "list garbled" => text.Replace("DataItems", "DataIt#ms"),
+            "entry without a name" => text.Replace("\"FileName\": \"Inven_Cash", "\"FileNa#e\": \"Inven_Cash"),
             "entry not Base64" => withOtherStageEntry(text, "!?"),
             "entry not gzip" => withOtherStageEntry(text, "AAAAAAAA"),
             "entry empty" => withOtherStageEntry(text, ""),

@@ -13,7 +13,7 @@ public sealed class DTManagerInfoData
 
     public long PurchasePriceBase { get; init; }
 
-    /// <summary>Applied once for each manager already hired in the department.</summary>
+    /// <summary>Applied once for each manager already hired in the stage, in any department.</summary>
     public float PurchasePriceMult { get; init; }
 
     public List<float> PurchasePriceMultByGrade { get; init; } = [];

@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Text.Json.Nodes;
 
 namespace PellinoMagnar.Save;
 
@@ -19,6 +20,13 @@ public sealed class InGamePlayDataFile
     public static InGamePlayDataFile CreateFromText(string jsonText)
     {
         var dataStruct = RecordJson.Read<InGamePlayDataStruct>(jsonText);
+
+        // Any JSON object would read as a bundle without entries, and so pass for a new game.
+        if (dataStruct.DataItems.Count == 0 && JsonNode.Parse(jsonText)?[nameof(dataStruct.DataItems)] is null)
+        {
+            throw new InvalidDataException("It has no list of entries.");
+        }
+
         foreach (var item in dataStruct.DataItems.DistinctBy(item => item.FileName))
         {
             SaveEntry.Verify(item.FileName, item.Contents);

@@ -20,6 +20,7 @@ public static class SaveEntry
     {
         Action<string>? decodeRecord = name switch
         {
+            "" => throw new InvalidDataException("An entry has no name."),
             World => decode<PlayWorldData>,
             Aura => decode<PlayAuraData>,
             Coin => decode<InventoryCoinData>,

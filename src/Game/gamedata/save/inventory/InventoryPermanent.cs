@@ -86,5 +86,5 @@ public struct InventoryPermanentData
     public List<int> ProductDataKeyList;
 
     /// <summary>The latest store purchases of any kind that this save holds the grant of.</summary>
-    public List<string> GrantedTransactionList;
+    [OmitWhenEmpty] public List<string> GrantedTransactionList;
 }

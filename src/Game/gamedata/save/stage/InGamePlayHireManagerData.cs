@@ -23,7 +23,7 @@ public sealed class InGamePlayHireManagerData : PlayDataTemplate<PlayHireManager
         {
             m_data = PlayHireManagerData.CreateDefault() with { StageID = stageID },
         };
-        if (hiring.TryLoadFromConverter(dataConverter) && hiring.m_data.StageID.Length == 0)
+        if (hiring.TryLoadFromConverter(dataConverter) && !clientData.Stage.HasStage(hiring.m_data.StageID))
         {
             hiring.m_data.StageID = stageID;
         }

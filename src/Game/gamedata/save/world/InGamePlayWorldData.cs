@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace PellinoMagnar.Save;
 
 /// <summary>
@@ -16,7 +18,8 @@ public sealed class InGamePlayWorldData : PlayDataTemplate<PlayWorldData>
 
     private IEnumerable<string> OpenKeys => m_data.OpenDataList.Select(entry => entry.WorldDataKey);
 
-    private IEnumerable<PlayWorldObjData> OpenStages => m_data.OpenDataList.Where(entry => isStage(entry.WorldDataKey));
+    private IEnumerable<PlayWorldObjData> OpenStages =>
+        m_data.OpenDataList.Where(entry => Design.IsStage(entry.WorldDataKey));
 
     public static InGamePlayWorldData LoadFromConverter(GameData clientData, InGamePlayDataFile dataConverter)
     {
@@ -26,6 +29,7 @@ public sealed class InGamePlayWorldData : PlayDataTemplate<PlayWorldData>
             world.m_data = PlayWorldData.CreateDefault(clientData);
         }
 
+        world.capPrestigeLevels();
         world.resumeOnValidStage();
         world.setupLockStageData();
         return world;
@@ -100,10 +104,10 @@ public sealed class InGamePlayWorldData : PlayDataTemplate<PlayWorldData>
 
     /// <summary>Every stage of the chapter, open or not.</summary>
     public List<string> GetAssignedStageDataKeyList(string dkChapter) =>
-        [.. Design.WorldInfo.Keys.Where(key => isStage(key) && Design.GetChapterDataKeyByDataKey(key) == dkChapter)];
-
-    // A save may name entries that the tables no longer have.
-    private bool isStage(string dataKey) => Design.WorldInfo.ContainsKey(dataKey) && Design.IsStage(dataKey);
+    [
+        .. Design.WorldInfo.Keys.Where(Design.IsStage)
+            .Where(key => Design.GetChapterDataKeyByDataKey(key) == dkChapter),
+    ];
 
     private string stageIDAt(string dataKey, int prestigeLv) => Design.GetStageID(dataKey, Math.Max(prestigeLv, 0));
 
@@ -119,11 +123,23 @@ public sealed class InGamePlayWorldData : PlayDataTemplate<PlayWorldData>
         setupLockStageData();
     }
 
+    // A level that the tables lack has no stage id, so the entry could be neither played nor saved.
+    private void capPrestigeLevels()
+    {
+        foreach (ref var entry in CollectionsMarshal.AsSpan(m_data.OpenDataList))
+        {
+            if (Design.WorldInfo.Find(entry.WorldDataKey) is { ComponentData.Count: > 0 and var levels })
+            {
+                entry.PrestigeLevel = Math.Clamp(entry.PrestigeLevel, 0, levels - 1);
+            }
+        }
+    }
+
     // A save made between a prestige and the move that follows it still names the former level, which no save stores.
     private void resumeOnValidStage()
     {
         var key = Design.GetDataKeyByStageID(CurrStageID);
-        if (!isStage(key))
+        if (!Design.IsStage(key))
         {
             key = OpenStages.First().WorldDataKey;
         }

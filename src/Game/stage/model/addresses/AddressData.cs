@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace PellinoMagnar.Stage;
 
 /// <summary>The saved form of a <see cref="StageObjectAddress"/>. Its field names are keys of the save file.</summary>
@@ -12,13 +10,8 @@ public struct AddressData
 
     public string? m_stageID;
 
-    [JsonIgnore]
     public readonly StageObjectType Department => m_department;
-
-    [JsonIgnore]
     public readonly int FloorIndex => m_floorIndex;
-
-    [JsonIgnore]
     public readonly string StageID => m_stageID ?? "";
 
     public static AddressData New(StageObjectAddress addr) =>
