@@ -51,8 +51,11 @@ public sealed class MenuAccountTests
         game.Tap("BtnMenu").Tap("BtnDisconnect").EnterStage();
         LoginInfo.CreateForGoogle("somebody-else", "Somebody").SaveFile();
 
+        // By now loads are on their way to the depot, and they arrive while the server takes its time.
+        game.FastForward(60);
+
         game.Tap("BtnMenu").Tap("BtnSignIn").WaitFor("BtnContinue").WaitsForBackgroundWork = false;
-        game.Tap("BtnContinue").Wait(5).Press(Key.Escape).WaitsForBackgroundWork = true;
+        game.Tap("BtnContinue").Wait(6).Press(Key.Escape).WaitsForBackgroundWork = true;
         slowTerms.SetResult();
         awaitNewStage(game);
 
