@@ -26,7 +26,8 @@ public sealed class UIMenu : UICommon
 
     public void UpdateView(InGameUser user)
     {
-        m_txtPlayerInfo.Value = user.GetPlayerInfo();
+        // Two blanks set the version apart. Left to wrap by itself, the line would break in the middle of a phrase.
+        m_txtPlayerInfo.Value = user.GetPlayerInfo().Replace("  ", "\n");
         m_txtUserID.Value = user.GetUserID();
         m_account.UpdateView(user);
     }
