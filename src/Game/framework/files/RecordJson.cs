@@ -48,42 +48,43 @@ public static class RecordJson
             {
                 type.Properties.Remove(member);
             }
-            else if (member.AttributeProvider?.IsDefined(typeof(OmitWhenEmptyAttribute), inherit: false) == true)
+            else if (member is { PropertyType.IsValueType: false, Get: { } get })
+            {
+                member.Get = record => get(record) ?? createEmpty(member.PropertyType);
+            }
+
+            if (member.AttributeProvider?.IsDefined(typeof(OmitWhenEmptyAttribute), inherit: false) == true)
             {
                 member.ShouldSerialize = (_, value) => value is ICollection { Count: > 0 };
             }
         }
 
-        type.OnSerializing = type.OnDeserialized = record => fillAbsentMembers(type, record);
+        type.OnDeserialized = record => fillAbsentMembers(type, record);
     }
 
+    // The getters answer an empty value for a missing one, so setting what they answer fills every gap.
     private static void fillAbsentMembers(JsonTypeInfo type, object record)
     {
         foreach (var member in type.Properties)
         {
-            if (member is not { Get: { } get, Set: { } set })
+            if (member is not { Get: { } get, Set: { } set } || get(record) is not { } value)
             {
                 continue;
             }
 
-            var memberType = type.Options.GetTypeInfo(member.PropertyType);
-            var value = get(record);
-            if (value is null)
+            if (s_options.GetTypeInfo(member.PropertyType) is { Kind: JsonTypeInfoKind.Object } nested)
             {
-                set(record, createEmpty(memberType));
+                fillAbsentMembers(nested, value);
             }
-            else if (memberType is { Kind: JsonTypeInfoKind.Object, Type.IsValueType: true })
-            {
-                fillAbsentMembers(memberType, value);
-                set(record, value);
-            }
+
+            set(record, value);
         }
     }
 
-    private static object? createEmpty(JsonTypeInfo type) => type switch
+    private static object? createEmpty(Type type) => s_options.GetTypeInfo(type) switch
     {
-        { Kind: JsonTypeInfoKind.Enumerable } => JsonSerializer.Deserialize("[]", type),
-        _ when type.Type == typeof(string) => "",
+        { Kind: JsonTypeInfoKind.Enumerable } list => JsonSerializer.Deserialize("[]", list),
+        _ when type == typeof(string) => "",
         _ => null,
     };
 }

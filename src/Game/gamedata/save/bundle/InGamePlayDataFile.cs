@@ -55,7 +55,7 @@ public sealed class InGamePlayDataFile
                 addToExportItem(playData.Stage);
                 addToExportItem(playData.HireManager);
             }
-            else
+            else if (clientData.Stage.HasStage(stageID))
             {
                 addMissingStageEntries(stageID, clientData);
             }
