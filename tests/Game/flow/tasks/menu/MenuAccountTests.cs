@@ -43,6 +43,7 @@ public sealed class MenuAccountTests
     [InlineData(500)]
     public void Another_account_starts_anew_with_nothing_of_the_old_game_which_is_kept_in_a_file(int termsStatus)
     {
+        BigNumber newGameCoins = startCoins();
         var slowTerms = new TaskCompletionSource();
         using var server = new ScriptedServer(request => request.Line == "POST /api/Terms"
             ? new(Status: termsStatus) { After = slowTerms.Task }
@@ -59,9 +60,8 @@ public sealed class MenuAccountTests
         slowTerms.SetResult();
         awaitNewStage(game);
 
-        InGamePlayData newGame = InGamePlayData.Load(game.ClientData, "{}");
         Assert.Equal(0, game.PlayData.Stage.ActiveFloorCount);
-        Assert.Equal(newGame.GetCoinAmount(), game.PlayData.GetCoinAmount());
+        Assert.Equal(newGameCoins, game.PlayData.GetCoinAmount());
         Assert.Equal(LocalAccount.NewUserId, game.App.User.GetUserID());
         Assert.Equal(Saves.Late.Floors, Assert.Single(replacedSaves(game)).Stage.ActiveFloorCount);
     }
@@ -91,6 +91,12 @@ public sealed class MenuAccountTests
     }
 
     private static void awaitNewStage(Player game) => game.WaitUntil(() => !game.App.IsInStage).EnterStage();
+
+    private static BigNumber startCoins()
+    {
+        using var newPlayer = Player.StartInStage();
+        return newPlayer.PlayData.GetCoinAmount();
+    }
 
     private static long gems(InGamePlayData playData) => playData.Inven.Cash.GetTotalAmount();
 

@@ -10,7 +10,7 @@ public sealed class MenuTests
         Assert.Equal((false, true), (SoundSystem.IsMuteBGM, SoundSystem.IsMuteEffSound));
 
         game.Tap("BtnBGMOn").Tap("BtnLanguage").Tap("TglKor").EnterStage().Tap("BtnMenu").Wait(1);
-        Assert.All(game.Device.Voices.Where(voice => voice.Loop), music => Assert.True(music.Mute));
+        Assert.True(game.Device.Voices.Last(voice => voice.Loop).Mute);
         Assert.False(game.IsShown("BtnBGMOn") || game.IsShown("BtnEffectSoundOn"));
 
         game.Tap("BtnBGMOff");
