@@ -24,7 +24,7 @@ public sealed class AppStateInGameStage : AppState<GameApp>
         PlayData.OnChangeCoin = onChangeCurrency;
         PlayData.OnChangeCash = onChangeCash;
         m_stageID = PlayData.Stage.GetID();
-        OfflineIncomeCalculator.EnterStage(m_stageID, _app);
+        OfflineIncomeCalculator.OpenOfflineIncomePopup(m_stageID);
         onChangeCurrency(m_stageID, PlayData.GetCoinAmount());
         onChangeCash(PlayData.Inven.Cash.GetTotalAmount());
 

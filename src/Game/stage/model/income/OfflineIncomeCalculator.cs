@@ -129,6 +129,19 @@ public sealed class OfflineIncomeCalculator : Component
         return null;
     }
 
+    /// <summary>Enters the stage, and shows what it earned meanwhile if that is anything.</summary>
+    public static void OpenOfflineIncomePopup(string stageID)
+    {
+        if (!GameApp.TryGet(out var app) || EnterStage(stageID, app) is not { } offer)
+        {
+            return;
+        }
+
+        var presenter = OfflineIncomeDataPresenter.Create(app.GetClientData());
+        presenter.Setup(offer.StageID, offer.Income, offer.CountedTime, offer.TimeLimit);
+        TaskOfOfflineIncomePopup.Begin(presenter);
+    }
+
     /// <summary>How long the stage has been left alone.</summary>
     public TimeUnit OnStageActivate(InGamePlayData playData, string stageID) =>
         playData.Time.CalcOfflineTime(Sys.NowTicks, stageID);

@@ -1,0 +1,20 @@
+namespace PellinoMagnar.Playtest;
+
+internal sealed class OfflineIncomeShots : IShotList
+{
+    private static readonly SaveRecipe s_away = Saves.EarlyManaged with { Away = TimeSpan.FromMinutes(317) };
+
+    private static readonly SaveRecipe s_longAwayInGrove = s_away with
+    {
+        StageID = "Chapter02_stage01_level0",
+        Away = TimeSpan.FromDays(2),
+        Edit = playData => playData.Inven.Permanent.Purchase(FixedShopProduct.DOUBLE_INCOME.ToDataKey()),
+    };
+
+    public IEnumerable<Shot> Shots =>
+    [
+        new("offline", s_away, game => game.EnterStage()),
+        new("offline-full", s_longAwayInGrove, game => game.EnterStage()),
+        new("offline-result", s_away, game => game.EnterStage().Tap("BtnCashReward").Tap("BtnYes").Wait(1)),
+    ];
+}
