@@ -9,6 +9,7 @@ public sealed class AppStateInGameStage : AppState<GameApp>
 
     private string m_stageID = "";
     private UISys? uisys;
+    private TaskOfWorldMap? m_taskOfWorldMap;
     private TaskOfBuff? m_taskOfManagerBuff;
     private TaskOfJackpotMan? m_taskOfJackpotMan;
 
@@ -68,6 +69,7 @@ public sealed class AppStateInGameStage : AppState<GameApp>
     {
         bar.OnClickOpenShop = () => TaskOfShop.Begin(ShopCategory.MOST_POPUALR);
         bar.OnClickOpenBoostInven = onClickOpenBoostInven;
+        bar.OnClickOpenWorldMap = onClickOpenWorld;
         bar.OnClickCommunity = onClickOpenCommunity;
         bar.BeginTitleShow(ClientData.World.GetStageTitleName(m_stageID));
     }
@@ -109,6 +111,13 @@ public sealed class AppStateInGameStage : AppState<GameApp>
     private static void onClickMail() => TaskOfMail.Begin();
 
     private static void onClickMenu() => TaskOfMenu.Begin();
+
+    private void onClickOpenWorld()
+    {
+        uisys?.CloseAllPopup(muteCloseSound: true);
+        m_taskOfWorldMap = TaskOfWorldMap.Begin(_app);
+        m_taskOfWorldMap.UpdateData();
+    }
 
     private static void onClickOpenCommunity() => Sys.OpenURL(GameSettings.Current.CommunityPage.GetUrl());
 

@@ -1,0 +1,13 @@
+namespace PellinoMagnar.Flow;
+
+/// <summary>How the collect and prestige screens leaf through the chapters.</summary>
+internal static class ChapterPaging
+{
+    /// <summary>The open chapter that many steps on, wrapping round at both ends; null from one that is not open.</summary>
+    public static string? StepOpenChapter(this InGamePlayWorldData world, string dkChapter, int dir)
+    {
+        List<string> chapters = world.GetOpenChapterDataKeyList();
+        int index = chapters.IndexOf(dkChapter);
+        return index < 0 ? null : chapters[(index + dir + chapters.Count) % chapters.Count];
+    }
+}
