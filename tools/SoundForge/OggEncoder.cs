@@ -10,8 +10,8 @@ internal static class OggEncoder
         // The stream's serial number is random unless given, and would change the file on every run.
         string[] arguments =
             ["--quiet", "--raw", $"--raw-rate={SAMPLE_RATE}", "--quality=5", "--serial=1", $"--output={path}", "-"];
-        using Process encoder = Process.Start(new ProcessStartInfo("oggenc", arguments) { RedirectStandardInput = true })
-            ?? throw new IOException("oggenc did not start.");
+        var command = new ProcessStartInfo("oggenc", arguments) { RedirectStandardInput = true };
+        using Process encoder = Process.Start(command) ?? throw new IOException("oggenc did not start.");
 
         using (var input = new BinaryWriter(new BufferedStream(encoder.StandardInput.BaseStream)))
         {

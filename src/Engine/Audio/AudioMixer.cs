@@ -12,6 +12,8 @@ public sealed class AudioMixer : IAudioOutput
 
     private readonly ConcurrentQueue<Voice> m_starting = new();
     private readonly List<MixerChannel> m_channels = [];
+    private readonly RepeatDamper m_repeats = new();
+    private long m_framesMixed;
     private float m_limiterGain = 1;
 
     public void Play(Voice voice) => m_starting.Enqueue(voice);
@@ -20,8 +22,9 @@ public sealed class AudioMixer : IAudioOutput
     public void Mix(Span<Vector2> frames)
     {
         while (m_starting.TryDequeue(out Voice? voice))
-            m_channels.Add(new MixerChannel(voice));
+            start(voice);
 
+        m_framesMixed += frames.Length;
         frames.Clear();
         for (int i = m_channels.Count - 1; i >= 0; i--)
         {
@@ -32,6 +35,13 @@ public sealed class AudioMixer : IAudioOutput
         }
 
         limit(frames);
+    }
+
+    private void start(Voice voice)
+    {
+        float share = voice.Loop || voice.Mute ? 1 : m_repeats.Admit(voice.Clip, (double)m_framesMixed / SAMPLE_RATE);
+        if (share > 0)
+            m_channels.Add(new MixerChannel(voice, share));
     }
 
     // Many effects at once would clip: the whole mix ducks under a peak and swells back gently.

@@ -1,7 +1,7 @@
 namespace PellinoMagnar.Engine;
 
-/// <summary>The mixer's place in one voice: reads its clip at the voice's pitch and volume.</summary>
-internal sealed class MixerChannel(Voice voice) : IDisposable
+/// <summary>The mixer's place in one voice: reads its clip at its pitch and a share of its volume.</summary>
+internal sealed class MixerChannel(Voice voice, float share) : IDisposable
 {
     // A change of volume is spread over a few milliseconds, since a jump is heard as a click.
     private const float GAIN_STEP = 1 / (0.008f * AudioMixer.SAMPLE_RATE);
@@ -11,12 +11,12 @@ internal sealed class MixerChannel(Voice voice) : IDisposable
     private Vector2 m_previous;
     private Vector2 m_next;
     private double m_fraction = 1;
-    private float m_gain = gainOf(voice);
+    private float m_gain = gainOf(voice) * share;
 
     /// <summary>Gives false when the voice has ended.</summary>
     public bool AddTo(Span<Vector2> frames)
     {
-        float targetGain = gainOf(voice);
+        float targetGain = gainOf(voice) * share;
         double step = (voice.Pitch > 0 ? voice.Pitch : 1.0) * voice.Clip.SampleRate / AudioMixer.SAMPLE_RATE;
         foreach (ref Vector2 frame in frames)
         {

@@ -62,9 +62,23 @@ public class AudioMixerTests
     public void A_crowd_of_effects_does_not_clip()
     {
         for (int i = 0; i < 12; i++)
-            m_mixer.Play(new Voice(Beep));
+            m_mixer.Play(new Voice(Beep) { Pitch = 1 + i / 10f, Loop = true });
 
         Assert.InRange(listen(0.5).Max(frame => Math.Abs(frame.X)), 0.8, 1);
+    }
+
+    [Fact]
+    public void Copies_of_an_effect_that_start_together_sound_as_one_and_a_later_one_is_as_loud_again()
+    {
+        AudioClip beep = Beep;
+        m_mixer.Play(new Voice(beep) { Mute = true });
+        for (int i = 0; i < 5; i++)
+            m_mixer.Play(new Voice(beep));
+        float together = listen(3).Max(frame => frame.X);
+
+        m_mixer.Play(new Voice(beep));
+
+        Assert.Equal(together, listen(1).Max(frame => frame.X), 0.01);
     }
 
     private Vector2[] listen(double seconds)

@@ -1,6 +1,8 @@
 namespace PellinoMagnar.SoundForge;
 
-/// <summary>A piece that loops. A step is half a beat; <paramref name="Swing"/> delays the off-beats by a share of one.</summary>
+/// <summary>
+/// A piece that loops. A step is half a beat, and <paramref name="Swing"/> delays the off-beats by a share of a step.
+/// </summary>
 internal sealed record Tune(int BeatsPerMinute, int BeatsPerBar, double Swing, double RoomRing, Section[] Form)
 {
     private const float LOUDNESS = 0.22f;

@@ -1,6 +1,6 @@
 namespace PellinoMagnar.SoundForge;
 
-/// <summary>The orchard's band. Each method is an <see cref="Instrument"/>; struck ones ring as long as they like.</summary>
+/// <summary>Each method is an <see cref="Instrument"/>. The struck ones ring as long as they like.</summary>
 internal static class Instruments
 {
     /// <summary>Wooden bars under a yarn mallet. Low bars ring longer.</summary>

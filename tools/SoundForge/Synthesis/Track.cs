@@ -39,7 +39,7 @@ internal sealed class Track(double seconds, bool isLoop)
             frame += room.Next(frame) * wetness;
     }
 
-    /// <summary>Scales the track until its loudest tenth of a second has this RMS, or its peak is at the limit.</summary>
+    /// <summary>Gives the loudest tenth of a second this RMS, as far as the peak allows.</summary>
     public void Level(float loudness)
     {
         int window = ToFrames(0.1);
