@@ -124,6 +124,18 @@ public sealed class OfflineIncomePopupTests
     }
 
     [Fact]
+    public void A_booster_that_ended_during_the_absence_still_counts_after_a_crash()
+    {
+        using var game = Player.StartInStage(s_save with { Away = TimeSpan.Zero });
+        game.PlayData.Aura.AddIncomeBooster(game.PlayData.Stage.GetID(), "510", duration: 3610, mult: 3);
+        game.Restart(s_away).EnterStage().PlayData.Save();
+
+        game.Crash().Restart().EnterStage().Tap(Popup + "/BtnOK");
+
+        assertPaid(game, times: 2);
+    }
+
+    [Fact]
     public void A_crash_after_the_gems_were_saved_keeps_what_they_bought()
     {
         using var game = Player.StartInStage(s_save);

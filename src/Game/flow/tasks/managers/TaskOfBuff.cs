@@ -63,7 +63,10 @@ public sealed class TaskOfBuff : InGameTask
 
         m_adBoostInfoPresenter.Setup();
         m_bottomBar.UpdateBoost(m_adBoostInfoPresenter);
-        Auras.RemoveIncomeBoosterOverTime();
+
+        // After a crash an unpaid absence is worked out again, from the boosters that ended during it too.
+        if (!m_userPlayData.Time.OwesAbsence)
+            Auras.RemoveIncomeBoosterOverTime();
         m_stageView.Depot.UpdateIncomeBoosterRemainTime(new UISubAura.Factor(
             Auras.GetIncomeBoosterRemainTime(), Auras.GetIncomeBoosterMult(StageID), m_adBoostInfoPresenter.IsOn));
     }

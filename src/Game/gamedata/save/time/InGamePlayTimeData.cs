@@ -16,6 +16,9 @@ public sealed class InGamePlayTimeData : PlayDataTemplate<PlayTimeData>
     {
     }
 
+    /// <summary>The stage being played has been offered an income that is not paid yet.</summary>
+    public bool OwesAbsence => m_unpaidTicks > 0;
+
     public static InGamePlayTimeData LoadFile(InGamePlayDataFile dataConverter)
     {
         var time = new InGamePlayTimeData();
