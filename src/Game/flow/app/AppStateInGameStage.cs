@@ -10,6 +10,7 @@ public sealed class AppStateInGameStage : AppState<GameApp>
     private string m_stageID = "";
     private UISys? uisys;
     private TaskOfWorldMap? m_taskOfWorldMap;
+    private InGameTutorialSystem? m_tutorial;
     private TaskOfBuff? m_taskOfManagerBuff;
     private TaskOfJackpotMan? m_taskOfJackpotMan;
 
@@ -37,6 +38,7 @@ public sealed class AppStateInGameStage : AppState<GameApp>
         if (ClientData.Stage.TryGetDK_BGM(m_stageID, out string? music))
             SoundSystem.PlayBGM(music);
 
+        beginTutorial();
         m_taskOfManagerBuff = TaskOfBuff.Begin(ClientData, PlayData, Stage);
         m_taskOfJackpotMan = TaskOfJackpotMan.Begin();
         TaskOfMail.BeginOnStageLoading();
@@ -51,9 +53,21 @@ public sealed class AppStateInGameStage : AppState<GameApp>
 
     protected override void _onLeave()
     {
+        m_tutorial?.Stop();
         Stage.Clear();
         TaskObject.TryDestroy(m_taskOfManagerBuff);
         TaskObject.TryDestroy(m_taskOfJackpotMan);
+    }
+
+    private void beginTutorial()
+    {
+        if (!InGameTutorialSystem.TryGet(out m_tutorial))
+            return;
+
+        if (GameFunc.IsTutorialStage(m_stageID))
+            m_tutorial.Begin();
+        else
+            m_tutorial.Skip();
     }
 
     private void setupTopBar(InGameUI_Top bar)

@@ -120,7 +120,12 @@ public sealed class UIUpgradePopup : UICommon
 
     public void SendInputUpgrade() => OnClickUpgrade?.Invoke();
 
-    public void SetForTutorial() => m_toggleGroup.OffInteractable();
+    /// <summary>One level at a time: a large step, remembered and then frozen, might never be affordable.</summary>
+    public void SetForTutorial()
+    {
+        m_toggleGroup.SetToggleOn(0);
+        m_toggleGroup.OffInteractable();
+    }
 
     /// <summary>Dresses the portrait, once for each department.</summary>
     public void SetCharView(CharViewVariationPresenter presenter, StageObjectType objType)

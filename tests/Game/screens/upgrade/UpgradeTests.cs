@@ -127,17 +127,18 @@ public sealed class UpgradeTests
     [Fact]
     public void Paging_goes_round_the_stage_and_each_department_keeps_its_step()
     {
-        using var game = Player.StartInStage(Saves.Early with { Floors = 2 });
+        using var game = Player.StartInStage(Saves.Early);
         game.OpenUpgrade(StageObjectType.FLOOR).Tap("ToggleGroup/10");
         var pages = new List<string>();
 
-        for (int i = 0; i < 3; i++)
+        for (int i = 0; i < 4; i++)
             note(game.Tap("BtnMoveToRightObj"));
         Assert.Equal(game.TextOf("imgElevator/txtInfo") + "/S", game.TextOf("RectStat/Value"));
         Assert.Equal(4, game.All<UISubStat>().Count());
         note(game.Drag(Vector2.Zero, new Vector2(-300, 0)));
 
-        Assert.Equal(["Branch 2 + Lv. 10", "Depot + Lv. 1", "Elevator + Lv. 1", "Depot + Lv. 1"], pages);
+        Assert.Equal(
+            ["Branch 2 + Lv. 10", "Branch 3 + Lv. 10", "Depot + Lv. 1", "Elevator + Lv. 1", "Depot + Lv. 1"], pages);
         Assert.Single(game.All<TaskOfUpgradeStageObject>());
         Assert.False(game.Press(Key.Escape).Wait(1).Has<TaskOfUpgradeStageObject>());
 

@@ -13,7 +13,7 @@ public sealed class FirstTreeTests
     public void A_new_player_reaches_the_sixth_floor_by_taps_alone()
     {
         using var game = Player.StartInStage();
-        game.Tap("Button_OpenFirstFloor").Wait(1);
+        game.FollowTutorial();
 
         while (game.Floors < 6)
         {
@@ -47,7 +47,9 @@ public sealed class FirstTreeTests
         game.LookAt(game.Floors);
         if (Array.Find(["Button_Expand", "Button_Prune", "Button_Done"], game.CanTap) is { } button)
         {
-            game.Tap(button).Wait(1);
+            // The third floor brings the rating request.
+            if (game.Tap(button).Wait(1).Has<UIMsgBox>())
+                game.Press(Key.Escape).Wait(1);
             return;
         }
 

@@ -8,6 +8,12 @@ public sealed class TaskOfHireManager : InGameTask
     private UIHireManagerPopup m_uiHireManager = null!;
     private StageObjectAddress m_addr;
 
+    /// <summary>Whoever is hired now goes straight to work.</summary>
+    public bool IsForVacantPlace => m_ctx.playData.Inven.Manager.GetDeployed(m_addr).IsNull;
+
+    /// <summary>The box that last asked whether to hire a candidate.</summary>
+    public UIMsgBox? Question { get; private set; }
+
     private int RenewalPrice =>
         m_ctx.clientData.DefaultSetting.GetDefault().ManagerHiringRefreshSetting.ManagerHiringListRefreshCashPrice;
 
@@ -111,12 +117,12 @@ public sealed class TaskOfHireManager : InGameTask
     private void onTryHire(ManagerData manager, int index)
     {
         ManagerHireData offers = m_func.GetHireData();
-        var box = UIMsgBox.CreateYesNo(
+        Question = UIMsgBox.CreateYesNo(
             StringTable.GetText(FixedStr.MSG_WARNING_MANAGER_HIRING_TITLE),
             StringTable.GetText(FixedStr.MSG_WARNING_MANAGER_HIRING_DESC));
 
         // The list may be renewed behind the box. The chosen manager still comes, but from no slot of the new one.
-        box.OnClickYes = () => onHire(manager, isOnOffer(offers) ? index : null);
+        Question.OnClickYes = () => onHire(manager, isOnOffer(offers) ? index : null);
     }
 
     private void onHire(ManagerData manager, int? index)
@@ -139,7 +145,7 @@ public sealed class TaskOfHireManager : InGameTask
         manager.SetStage(m_addr.StageID);
         playData.Inven.Manager.Add(ItemAsManager.Create(manager));
         m_func.OnHireComplete();
-        if (playData.Inven.Manager.GetDeployed(m_addr).IsNull)
+        if (IsForVacantPlace)
         {
             manager.DeployAt(m_addr);
             m_func.UpdateManager(manager, m_addr);

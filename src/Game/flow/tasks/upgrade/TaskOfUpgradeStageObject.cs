@@ -200,7 +200,7 @@ public sealed class TaskOfUpgradeStageObject : InGameTask
     private void onMovePage(int dir)
     {
         InGamePlayStageData stage = m_playData.Stage;
-        if (stage.ActiveFloorCount == 0)
+        if (InGameTutorialSystem.IsLockFunctions || stage.ActiveFloorCount == 0)
             return;
 
         StageObjectAddress next = m_addr;

@@ -25,6 +25,9 @@ public sealed class UIInventory_Manager : UICommon
 
     public override bool FixedSortOrder => true;
 
+    /// <summary>Nobody works at the place that is shown.</summary>
+    public bool IsVacant { get; private set; }
+
     public static UIInventory_Manager Create() => _openPopup<UIInventory_Manager>("HireManager/UIInventory_Manager");
 
     public void UpdateView(
@@ -47,7 +50,8 @@ public sealed class UIInventory_Manager : UICommon
         }
 
         UpdateDeployInfo(present(inven.Manager.GetDeployed(addr)));
-        updateGuide(isNeeded: m_filteredList.Count == 0 && !presenter.IsDeployed);
+        IsVacant = !presenter.IsDeployed;
+        updateGuide(isNeeded: IsVacant && m_filteredList.Count == 0);
 
         ManagerDataPresenter present(ManagerData manager)
         {
@@ -122,10 +126,14 @@ public sealed class UIInventory_Manager : UICommon
 
     private void updateGuide(bool isNeeded)
     {
-        if (isNeeded == m_guideAttached)
+        if (isNeeded == m_guideAttached || !InGameTutorialSystem.TryGet(out InGameTutorialSystem tutorial))
             return;
 
         m_guideAttached = isNeeded;
         m_pickShine.Playing = isNeeded;
+        if (isNeeded)
+            tutorial.AttachArrow(m_btnPick.Node);
+        else
+            tutorial.ClearUI();
     }
 }

@@ -28,7 +28,8 @@ public sealed class DeployManagerFunction
     private int FloorCount => _ctx.playData.Stage.ActiveFloorCount;
 
     // A swipe is seen through whatever lies on top, and must not change the place that a dialog asks about.
-    private bool CanLeavePlace => UISys.CreateOnce()?.GetTopPopup() == m_uiInven;
+    private bool CanLeavePlace =>
+        !InGameTutorialSystem.IsLockFunctions && UISys.CreateOnce()?.GetTopPopup() == m_uiInven;
 
     public static DeployManagerFunction Create(
         StageGradeObject obj, StageObjectView objView, StageObjectAddress address) => new(obj, objView, address);

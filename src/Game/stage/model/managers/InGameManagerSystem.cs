@@ -67,6 +67,10 @@ public sealed class InGameManagerSystem
         var grade = int.TryParse(draw(table.DKEY_gradeGatcha), out var number)
             ? (ManagerGrade)number
             : ManagerGrade.COMMON;
+        if (orderIndex == 0 && InGameTutorialSystem.IsLockFunctions)
+        {
+            grade = ManagerGrade.COMMON;
+        }
 
         var manager = ManagerData.New(name, grade, department, draw(ofGrade(table.DKEY_skillGatcha, grade)));
         manager.CalcCost(this, stageID, purchaseCount);

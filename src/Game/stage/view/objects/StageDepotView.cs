@@ -63,6 +63,8 @@ public sealed class StageDepotView : StageGroundObjectView
 
     public void SetProductEffEvent(ProductEffectEvent e) => m_productStreamEff.SetEvent(e);
 
+    public Node? GetFirstWorkerRect() => m_workerPlaceView.GetFirstWorkerRect();
+
     public void WakeUpSign(int index, float value) => m_workerPlaceView.WakeUpSign(index, value > 0);
 
     public void ShowFloater(BigNumber n, Sprite? icon, float incomeBonusMult)

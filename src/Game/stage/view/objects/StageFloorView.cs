@@ -91,6 +91,8 @@ public sealed class StageFloorView : StageObjectView
     /// <summary>Leaves fall at every beat of a harvest, its end included, so the value makes no difference.</summary>
     public void PlayHarvestingEffect(float _) => m_workerPlaceView.PlayHarvestingEffect();
 
+    public Node? GetFirstWorkerRect() => m_workerPlaceView.GetFirstWorkerRect();
+
     public void WakeUpSign(int index, float value) => m_workerPlaceView.WakeUpSign(index, value > 0);
 
     public void SetWorkerAniTrigger(int index, string trigger) => m_workerPlaceView.SetAniTrigger(index, trigger);

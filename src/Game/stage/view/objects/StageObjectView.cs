@@ -28,6 +28,8 @@ public abstract class StageObjectView : Component
 
     public void SetManagerBuff(ActiveManagerSkillViewEvent e) => _managerPlaceView.UpdateManagerBuff(e);
 
+    public Node GetManagerPlaceRect() => _managerPlaceView.Node.Require("Empty");
+
     public Node GetManagerSkillButtonRect() => _managerPlaceView.Node.Require("UISubManagerBuffButton/Button_Buff");
 
     public void ClickManagerSkillButton() => _managerPlaceView.ClickSkillButton();

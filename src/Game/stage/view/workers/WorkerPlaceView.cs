@@ -18,6 +18,8 @@ public abstract class WorkerPlaceView<TWork> : Component
 
     protected WorkPath _workPath { get; private set; } = null!;
 
+    public Node? GetFirstWorkerRect() => _charView(0)?.Node;
+
     public void SetAniTrigger(int index, string trigger) => _charView(index)?.SetAniTrigger(trigger);
 
     public void SetViewDirection(int index, StageCharView.DIRECTION dir) => _charView(index)?.LookAt(dir);

@@ -1,0 +1,79 @@
+namespace PellinoMagnar.Screens;
+
+/// <summary>A pointer: an arrow that bobs over its parent, or under it where there is no room above.</summary>
+public sealed class UISubTutorialArrow : Component
+{
+    public const int FRAMEPER = 30;
+
+    private const float BobShare = 0.2f;
+    private const float FadeSeconds = 0.2f;
+    private const float TopBarHeight = 280, BottomBarHeight = 200;
+
+    private Node m_rtrmImg = null!;
+    private int m_frameCount;
+    private float m_height;
+    private UICommon? m_screen;
+    private StageCharView? m_creature;
+
+    public Action? OnGone { get; set; }
+
+    public Node Target => Node.Parent!;
+
+    /// <summary>False while a popup or a bar covers the target, or it is scrolled away or hidden.</summary>
+    public bool IsInSight =>
+        Node.ActiveInHierarchy
+        && UISys.CreateOnce()?.GetTopPopup() == (m_screen is { UILayer: UIRegisterType.POPUP } ? m_screen : null)
+        && (Target.GetInParents<Mask>()?.Node.WorldRect.Contains(Target.WorldRect.Center) ?? true)
+        && TargetOnScreen.Center.Y > Screen.Rect.Min.Y + (m_screen is null ? BottomBarHeight : 0);
+
+    private Rect TargetOnScreen => Runtime.Renderer.ScreenRectOf(Target);
+
+    public void Setup(Action? onClick, bool isFramed)
+    {
+        m_screen = Target.GetInParents<UICommon>();
+        m_creature = Target.GetInChildren<StageCharView>(includeInactive: true);
+        m_rtrmImg = Node.Require("img");
+        m_height = BobShare * m_rtrmImg.Height;
+        Node.Require("targetRect/targetRect").Active = isFramed;
+
+        Button button = Node.Require<Button>("targetRect/Button");
+        button.OnClick = onClick;
+        button.Node.Active = onClick is not null;
+
+        // A canvas of its own, level with the target's: above all of that screen, and below the next one.
+        Canvas below = Target.GetInParents<Canvas>()!, canvas = Node.Require<Canvas>();
+        (canvas.Layer, canvas.Camera, canvas.SortOrder) = (below.Layer, below.Camera, below.SortOrder);
+        Node.Active = true;
+    }
+
+    /// <summary>It takes no tap from here on, though it is destroyed only at the end of the frame.</summary>
+    public void Dismiss()
+    {
+        if (!this.IsAlive())
+            return;
+
+        OnGone?.Invoke();
+        Node.Active = false;
+        Node.Destroy();
+    }
+
+    protected override void OnStep()
+    {
+        m_rtrmImg.Y = float.Lerp(m_height, 0, UtilCode.Sine180(0, 1, (float)m_frameCount / FRAMEPER));
+        m_frameCount = (m_frameCount + 1) % (FRAMEPER + 1);
+    }
+
+    protected override void OnEndOfFrame()
+    {
+        // Faded and not deactivated: no tap may slip past to the target in the frame in which a popup closes.
+        Node.Opacity = IsInSight ? Math.Min(Node.Opacity + Runtime.Clock.FrameSeconds / FadeSeconds, 1) : 0;
+
+        float ceiling = Screen.Rect.Max.Y - (m_screen is null ? TopBarHeight : 0);
+        Node.Rotation = TargetOnScreen.Max.Y + m_rtrmImg.Height + m_height > ceiling ? 180 : 0;
+
+        // A creature that dozed off would put its own sign in the arrow's place.
+        m_creature?.SetWakeUpSign(false);
+    }
+
+    protected override void OnDestroy() => OnGone?.Invoke();
+}

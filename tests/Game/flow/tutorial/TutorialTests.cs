@@ -1,0 +1,247 @@
+namespace PellinoMagnar.Tests;
+
+public sealed class TutorialTests
+{
+    private static readonly SaveRecipe s_atLevelTen = Saves.Early with { Floors = 1 };
+
+    [Fact]
+    public void The_pointer_alone_leads_a_newcomer_to_the_release_and_the_third_floor_brings_the_rating_request()
+    {
+        using var game = Player.StartInStage();
+
+        game.FollowTutorial(until: () =>
+        {
+            assertPointerIsSeen(game);
+            return !game.IsInTutorial();
+        });
+
+        Assert.Equal(
+            [
+                "Tutorial_firstfloor", "Tutorial_End_1_Purchase_Floor", "Tutorial_End_2_Floor_Work_Done",
+                "Tutorial_End_3_Elevator_Work_Done", "Tutorial_End_4_Depot_Work_Done", "Tutorial_End_5_Floor_Upgrade_3",
+                "Tutorial_End_6_Floor_Manager", "Tutorial_firstManager", "Tutorial_End_7_Floor_Manager_Skill",
+                "Tutorial_End_8_Floor_Upgrade_10", "Tutorial_End_9_Elevator_Manager", "Tutorial_End_10_Use_Item_Boost",
+                "Tutorial_End_11_AD_Boost", "Tutorial_End_12_Depot_Manager",
+            ],
+            tutorialEvents(game));
+        Assert.InRange(game.Runtime.Clock.Time, 0, TimeSpan.FromMinutes(4).TotalSeconds);
+        Assert.Equal(3, game.PlayData.Inven.Manager.TotalCount);
+        Assert.True(game.PlayData.Aura.CheckAuraActivated("500"));
+        Assert.True(game.IsShown("BtnBoostOn"));
+        assertReleased(game);
+
+        game.GiveCoins(BigNumber.Create(1_000_000)).Tap("Button_Expand").Wait(1);
+        Assert.False(game.Has<UIMsgBox>());
+        game.Tap("Button_Expand").Tap("UIMsgBox/BtnOK");
+        Assert.Equal([GameSettings.Current.StorePage.GetUrl()], game.OpenedUrls);
+
+        game.Restart().EnterStage();
+        Assert.False(game.IsInTutorial() || game.Has<UIMsgBox>());
+        Assert.Equal(14, tutorialEvents(game).Count());
+        Assert.Single(game.AttributionEvents, Attribution.TutorialEnd);
+        assertReleased(game);
+    }
+
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("crash")]
+    [InlineData("reload")]
+    public void An_interruption_at_every_place_the_pointer_goes_still_leads_to_the_release(string interruption)
+    {
+        using var game = Player.StartInStage();
+        HashSet<string> visited = [];
+
+        while (game.FollowTutorial(until: () => !game.IsInTutorial() || visited.Add(momentOf(game))).IsInTutorial())
+        {
+            if (interruption == "reload")
+            {
+                game.PlayData.Save();
+                game.Get<UISys>().CloseAllPopup(muteCloseSound: true);
+                game.App.RestartStage();
+            }
+            else
+            {
+                (interruption == "crash" ? game.Crash() : game).Restart(away: TimeSpan.FromMinutes(2));
+            }
+
+            game.EnterStage();
+        }
+
+        Assert.InRange(visited.Count, 30, 100);
+        assertReleased(game);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void Stray_taps_and_escapes_between_the_moves_leave_nobody_stuck(int seed)
+    {
+        using var game = Player.StartInStage();
+        var random = new Random(seed);
+
+        for (int move = 0; move < 150 && game.IsInTutorial(); move++)
+        {
+            var spot = new Vector2(random.Next(-540, 540), random.Next(-960, 700));
+            _ = random.Next(4) switch
+            {
+                0 => game.Press(Key.Escape),
+                1 when !game.Has<UIConfirmExit>() => game.TapAt(spot),
+                _ => game,
+            };
+            game.FollowPointer();
+        }
+
+        assertReleased(game.FollowTutorial());
+    }
+
+    [Fact]
+    public void The_pointer_leads_back_to_a_stage_that_was_scrolled_away_or_had_its_controls_hidden()
+    {
+        using var game = startAt<TutorialStep07>();
+
+        game.LookAt(6).Wait(2.5);
+        Assert.Equal("BtnScrollDown", game.Pointer()?.Target.Link);
+        game.FollowPointer().Tap("BtnToggleHUD").Wait(2.5);
+        Assert.Equal("BtnToggleHUD", game.Pointer()?.Target.Link);
+        assertPointerIsSeen(game);
+
+        Assert.Equal("Button_LvUp", game.FollowPointer().Pointer()?.Target.Name);
+    }
+
+    [Fact]
+    public void A_large_step_chosen_earlier_is_not_frozen_and_late_coins_bring_the_pointer_back()
+    {
+        using var game = startAt<TutorialStep06_PointManagerPlace>();
+        game.OpenUpgrade(StageObjectType.FLOOR).Tap("ToggleGroup/50").Press(Key.Escape);
+        game.FollowTutorial(until: () => game.Has<TutorialStep07>() && game.Has<UIUpgradePopup>());
+
+        game.PlayData.SpendCoin(game.Coins);
+        Assert.Equal("BtnClose", game.Frames(2).Pointer()?.Target.Link);
+        game.GiveCoins(BigNumber.Create(20)).Frames(2).FollowPointer();
+
+        Assert.Equal(4, game.Floor(1).Level);
+        Assert.False(game.CanTap("ToggleGroup/50"));
+    }
+
+    [Fact]
+    public void A_manager_withdrawn_before_the_skill_is_pointed_back_to_work()
+    {
+        using var game = startAt<TutorialStep06_PointManagerSkill>();
+        game.FollowTutorial(until: () => game.Pointer()?.Target.Name == "Button_Buff");
+
+        game.OpenManagers(StageObjectType.FLOOR).Get<UIInventory_Manager>().OnTryToCancelDeploy!();
+        game.Press(Key.Escape).FollowTutorial(until: game.Has<TutorialStep07>);
+
+        Assert.Equal(1, game.PlayData.Inven.Manager.TotalCount);
+        Assert.Contains(FBEvent.Tutorial_End_7, game.AnalyticsEvents);
+    }
+
+    [Fact]
+    public void The_lock_keeps_popups_to_their_object_and_the_first_candidate_common()
+    {
+        using var game = Player.StartInStage(s_atLevelTen);
+        string stageID = game.PlayData.Stage.GetID();
+
+        UIUpgradePopup popup = game.OpenUpgrade(StageObjectType.FLOOR).Get<UIUpgradePopup>();
+        game.Tap("BtnMoveToRightObj");
+        Assert.False(popup.IsClosing);
+        game.Press(Key.Escape).OpenManagers(StageObjectType.ELEVATOR).Get<UIInventory_Manager>().OnClickMoveFloor!(1);
+        game.Tap("BtnPick").Hire();
+
+        Assert.True(game.ManagerAt(game.PlayData.Stage.GetElevatorAddr()).IsValid);
+        Assert.All(
+            Enumerable.Range(0, 50)
+                .Select(_ => game.Stage.ManagerSys.GetHireManagerData(0, stageID, 0, StageObjectType.DEPOT)),
+            candidate => Assert.Equal(ManagerGrade.COMMON, candidate.GradeInfo));
+    }
+
+    [Theory]
+    [InlineData(2, "{\"ClearStepList\":[\"TutorialStep01\",\"TutorialStep02\"]}", nameof(TutorialStep01))]
+    [InlineData(3, "{ damaged", nameof(TutorialStep06_PointManagerPlace))]
+    [InlineData(10, "{}", nameof(TutorialStep08))]
+    public void The_play_data_and_not_the_step_file_says_where_to_go_on(int level, string stepFile, string expected)
+    {
+        using var game = Player.StartInStage(new PlayerOptions
+        {
+            Prepare = _ =>
+            {
+                (s_atLevelTen with { Level = level }).Write();
+                UserFile.Save(TutorialStepSaveData.FILENAME, stepFile);
+            },
+        });
+
+        Assert.Equal(expected, game.Get<TutorialStep>().GetType().Name);
+    }
+
+    [Fact]
+    public void A_player_who_has_the_boosts_already_gets_neither_a_second_time()
+    {
+        using var game = Player.StartInStage(s_atLevelTen with
+        {
+            Managed = true,
+            Edit = playData => playData.Inven.Boost.Add(TutorialStep09.BOOST2X_TUTORIAL),
+        });
+        string chapter = game.PlayData.Stage.GetChapterDataKey();
+        Assert.Equal(1, game.PlayData.Inven.Boost.CountOf(TutorialStep09.BOOST2X_TUTORIAL));
+
+        game.PlayData.Aura.AddAdBoost(chapter, 600);
+        game.FollowTutorial();
+
+        Assert.InRange(game.PlayData.Aura.GetAdBoostRemainTime(chapter).AsSec(), 1, 600);
+        Assert.Equal([FBEvent.Tutorial_End_10], tutorialEvents(game));
+    }
+
+    [Fact]
+    public void Another_stage_has_no_tutorial()
+    {
+        using var game = Player.StartInStage(s_atLevelTen with { StageID = "Chapter01_stage02_level0", Level = 1 });
+
+        Assert.False(game.IsInTutorial());
+        assertReleased(game);
+    }
+
+    private static Player startAt<TStep>()
+    {
+        var game = Player.StartInStage();
+        return game.FollowTutorial(until: game.Has<TStep>);
+    }
+
+    private static IEnumerable<string> tutorialEvents(Player game) =>
+        game.AnalyticsEvents.Where(name => name.StartsWith("Tutorial_", StringComparison.Ordinal));
+
+    private static string momentOf(Player game) =>
+        $"{game.All<TutorialStep>().FirstOrDefault()?.GetType().Name} {game.Pointer()?.Target.Path}";
+
+    /// <summary>The arrow is on the screen, and a tap on the middle of its target gets there.</summary>
+    private static void assertPointerIsSeen(Player game)
+    {
+        if (game.Pointer() is not { } pointer)
+            return;
+
+        Renderer renderer = game.Runtime.Renderer;
+        Rect arrow = renderer.ScreenRectOf(pointer.Node.Require("img"));
+        Assert.True(Screen.Rect.Contains(arrow.Min) && Screen.Rect.Contains(arrow.Max), $"Cut off: {pointer.Target}");
+        Assert.True(
+            renderer.HitTest(renderer.ScreenRectOf(pointer.Target).Center)?.Node.IsWithin(pointer.Target),
+            $"Covered: {pointer.Target}");
+    }
+
+    private static void assertReleased(Player game)
+    {
+        // A visit that began with the floor's manager in place offers the starter pack after a moment.
+        if (game.LookAt(1).Wait(3).Has<UIFront_Banner>())
+            game.Press(Key.Escape).Wait(1);
+
+        Assert.True(game.CanTap("BtnBoostOn") || game.CanTap("BtnBoostOff"));
+        Assert.False(InGameTutorialSystem.IsLockFunctions);
+        Assert.Null(game.Pointer());
+        Assert.All(
+            [
+                "BtnShop", "BtnBoost", "BtnWorldMap", "BtnCommunity", "BtnGemSale", "Button_Expand",
+                "StageElevatorView/Button_LvUp", "StageElevatorView/Empty", "StageDepotView/Button_LvUp",
+                "StageDepotView/Empty", "StageFloorView/Empty",
+            ],
+            control => Assert.True(game.IsShown(control), control));
+    }
+}
