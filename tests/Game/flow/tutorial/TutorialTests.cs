@@ -55,8 +55,9 @@ public sealed class TutorialTests
         {
             if (interruption == "reload")
             {
+                while (game.Get<UISys>().CountPopup > 0)
+                    game.Press(Key.Escape);
                 game.PlayData.Save();
-                game.Get<UISys>().CloseAllPopup(muteCloseSound: true);
                 game.App.RestartStage();
             }
             else
@@ -229,10 +230,12 @@ public sealed class TutorialTests
 
     private static void assertReleased(Player game)
     {
-        // A visit that began with the floor's manager in place offers the starter pack after a moment.
-        if (game.LookAt(1).Wait(3).Has<UIFront_Banner>())
+        // A visit may begin with the offline income and, a moment later, the starter pack.
+        game.LookAt(1).Wait(3);
+        while (game.Get<UISys>().GetTopPopup() is UIOfflineIncome or UIFront_Banner or UIShop_Result)
             game.Press(Key.Escape).Wait(1);
 
+        Assert.Null(game.Get<UISys>().GetTopPopup());
         Assert.True(game.CanTap("BtnBoostOn") || game.CanTap("BtnBoostOff"));
         Assert.False(InGameTutorialSystem.IsLockFunctions);
         Assert.Null(game.Pointer());
