@@ -6,10 +6,10 @@ public static class StartScene
     private const string MAIN = "Scenes/Main";
     private const string DEVELOPER_FOLDER = "Scenes/Dev/";
 
-    /// <summary>The resource path of the scene's template.</summary>
     /// <summary>The development keys act only in such a run.</summary>
     public static bool IsDeveloperScene => Runtime.Current.State<Loaded>().IsDeveloperScene;
 
+    /// <summary>The resource path of the scene's template.</summary>
     /// <param name="developerScene">Null for the game itself.</param>
     /// <exception cref="FatalException">There is no such developer scene.</exception>
     public static string PathOf(ResourceStore resources, string? developerScene)

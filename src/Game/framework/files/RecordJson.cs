@@ -21,8 +21,13 @@ public static class RecordJson
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { describeRecord } },
     };
 
+    private static readonly JsonSerializerOptions s_oneLine = new(s_options) { WriteIndented = false };
+
     public static string Write<T>(T record)
         where T : struct => JsonSerializer.Serialize(record, s_options);
+
+    public static string WriteOnOneLine<T>(T record)
+        where T : struct => JsonSerializer.Serialize(record, s_oneLine);
 
     public static T Read<T>(string json)
         where T : struct => JsonSerializer.Deserialize<T>(json, s_options);

@@ -13,6 +13,11 @@ public struct PlayDataSummary
 
     public readonly BigNumber BNMinimumTotal => parse(MinimumTotal);
 
+    /// <summary>The three figures with blanks between them, as a scene gives them.</summary>
+    public static PlayDataSummary Parse(string text) => text.Split(' ') is [var coin11, var coin13, var total]
+        ? new() { Coin11 = coin11, Coin13 = coin13, MinimumTotal = total }
+        : throw new FormatException("Expected three amounts.");
+
     /// <summary>The local save with its two wallets overwritten; nothing without an application.</summary>
     public readonly InGamePlayData? CreatePlayData()
     {

@@ -8,7 +8,7 @@ public sealed class IAPDemo : Component
 {
     protected override void OnStart()
     {
-        addButton("IAP Initialize", VornIAP.OpenShop);
+        addButton("BtnInitialize", "IAP Initialize", VornIAP.OpenShop);
         StartRoutine(listProducts());
     }
 
@@ -18,15 +18,16 @@ public sealed class IAPDemo : Component
         foreach (StoreProduct product in VornIAP.GetProductArray() ?? [])
         {
             addButton(
+                product.ID,
                 $"{product.ID} {product.PriceText} {product.IsAvailable}",
                 () => VornIAP.TryBuyProduct(ShopDefine.GetShopDataKey(product.ID) ?? "", null, null));
         }
     }
 
-    private void addButton(string label, Action onClick)
+    private void addButton(string name, string label, Action onClick)
     {
         Node button = Node.Require("Proto").Clone();
-        button.Name = label;
+        button.Name = name;
         button.Require<Text>("Label").Value = label;
         button.Require<Button>().OnClick = onClick;
         button.Active = true;
