@@ -16,6 +16,7 @@ public sealed class DeveloperSceneTests
         { "CharacterLooks", ["BtnT", "BtnT"], [] },
         { "ItemList", ["BtnAddBuff"], ["Tapped the add button"] },
         { "Stage", [], [] },
+        { "OfflineIncome", ["BtnQ", "UIOfflineIncome/BtnClose", "BtnW", "BtnGoToShop"], ["보석"] },
         {
             "ServerConsole",
             [
@@ -49,6 +50,8 @@ public sealed class DeveloperSceneTests
     public void A_scene_opens_and_answers_its_buttons(string scene, string[] taps, string[] expected)
     {
         using var game = Player.Start(new PlayerOptions { Scene = scene }).Wait(0.5);
+        if (game.Has<GameAppOption>())
+            game.EnterStage();
 
         foreach (string target in taps)
             (target == Escape ? game.Press(Key.Escape) : game.Tap(target)).Wait(0.5);
@@ -63,6 +66,17 @@ public sealed class DeveloperSceneTests
         IEnumerable<string?> shipped = ResourceStore.Packaged.List<Template>("Scenes/Dev/").Select(Path.GetFileName);
 
         Assert.Equal(shipped.Order(), Tours.Select(tour => (string)tour[0]).Distinct().Order());
+    }
+
+    [Fact]
+    public void The_offline_income_can_be_doubled_and_collected_as_in_the_game()
+    {
+        using var game = Player.StartInStage(Saves.Early.Options with { Scene = "OfflineIncome" });
+        BigNumber before = game.PlayData.GetCoinAmount();
+
+        game.Press(Key.W).Tap("BtnAdReward").WatchVideo().Tap("BtnCollect");
+
+        Assert.Equal(before + new BigNumber(200), game.PlayData.GetCoinAmount());
     }
 
     [Fact]

@@ -9,6 +9,7 @@ internal sealed class DeveloperShots : IShotList
         scene("dev-self-test", "UnitTest"),
         scene("dev-runtime-test", "RuntimeTest", "BtnR"),
         scene("dev-underground", "Underground", "BtnQ"),
+        new("dev-offline-income", Saves.Early.Options with { Scene = "OfflineIncome" }, game => game.EnterStage()),
         scene("dev-character-looks", "CharacterLooks", "BtnT"),
         scene("dev-cloud-compare", "CloudCompare", "BtnSameAccount", "BtnLoadCloud", "BtnConfirm"),
         scene("dev-placeholder-ad", "DummyAd", "BtnWithReward"),
@@ -28,5 +29,5 @@ internal sealed class DeveloperShots : IShotList
     ];
 
     private static Shot scene(string name, string scene, params string[] taps) =>
-        new(name, new PlayerOptions { Scene = scene }, game => Array.ForEach(taps, target => game.Tap(target).Wait(0.5)));
+        new(name, new PlayerOptions { Scene = scene }, game => Array.ForEach(taps, target => game.Wait(0.5).Tap(target)));
 }

@@ -14,3 +14,9 @@ public sealed class TaskOfPreAuth : TaskObject
         _endTask();
     }
 }
+
+/// <summary>Reserved for a server whose sign-in takes two steps.</summary>
+public sealed class TaskOfSignInStep01 : TaskObject;
+
+/// <inheritdoc cref="TaskOfSignInStep01"/>
+public sealed class TaskOfSignInStep02 : TaskObject;
