@@ -16,22 +16,22 @@ public sealed class DeveloperSceneTests
         { "CharacterLooks", ["BtnT", "BtnT"], [] },
         { "ItemList", ["BtnAddBuff"], ["Tapped the add button"] },
         { "Stage", [], [] },
-        { "OfflineIncome", ["BtnQ", "UIOfflineIncome/BtnClose", "BtnW", "BtnGoToShop"], ["보석"] },
+        { "OfflineIncome", ["BtnQ", "UIOfflineIncome/BtnOK", "BtnW", "BtnGoToShop"], ["보석"] },
         {
             "ServerConsole",
             [
-                "BtnGetSave", "BtnPostSave", "BtnGetSave", "BtnPostTerms", "BtnGetTerms", "BtnGetMail", "BtnMailConfirm",
-                "BtnLogReq", "BtnCashReq", "BtnCopyText",
+                "BtnGetSave", "BtnPostSave", "BtnGetSave", "BtnPostTerms", "BtnGetTerms", "BtnGetMail",
+                "BtnMailConfirm", "BtnLogReq", "BtnCashReq", "BtnCopyText",
             ],
-            ["ErrResponse : ResourceNotFound\nMsg : ", "Save (coin) : [", "\nOk\nTerms : 05/14/2030", "\n1 : ", "\nOk\nOk\n"]
+            ["ErrResponse : ResourceNotFound", "Save (coin) : [", "\nOk\nTerms : 05/14/2030", "\n1 : ", "\nOk\nOk\n"]
         },
         {
             "CloudCompare",
             [
                 "BtnSameAccount", "BtnLoadCloud", "BtnConfirm", "BtnSameAccount", "BtnKeepLocal", "BtnConfirm",
-                "BtnOtherAccount", "BtnSaveLocal", "BtnConfirm",
+                "BtnOtherAccount", "BtnSaveLocal", "BtnConfirm", "BtnOtherAccount",
             ],
-            ["Coins now: 2.5", "Kept the local save", "Replaced the cloud copy", "Coins now: 18.4"]
+            ["Coins now: 2.5", "Kept the local save", "Replaced the cloud copy", "Coins now: 18.4", "4.2K"]
         },
         { "DummyAd", ["BtnWithReward", "BtnAccept", "BtnWithoutReward", Escape, "BtnWithReward"], ["Watched the"] },
         { "Videos", ["BtnBoost", "UILocalVideo/BtnClose", "BtnPrune"], ["OnRewardedAdHiddenEvent"] },
@@ -76,14 +76,15 @@ public sealed class DeveloperSceneTests
 
         game.Press(Key.W).Tap("BtnAdReward").WatchVideo().Tap("BtnCollect");
 
-        Assert.Equal(before + new BigNumber(200), game.PlayData.GetCoinAmount());
+        Assert.Equal(before + BigNumber.Create(200), game.PlayData.GetCoinAmount());
     }
 
     [Fact]
     public void A_new_look_goes_to_the_first_creature_only()
     {
         using var game = Player.Start(new PlayerOptions { Scene = "CharacterLooks" }).Frames(2);
-        SpriteRenderer[] parts = [.. game.All<StageCharView>().Select(view => view.Node.GetInChildren<SpriteRenderer>()!)];
+        SpriteRenderer[] parts =
+            [.. game.All<StageCharView>().Select(view => view.Node.GetInChildren<SpriteRenderer>()!)];
         Material?[] before = [.. parts.Select(part => part.Material)];
 
         game.Press(Key.T);

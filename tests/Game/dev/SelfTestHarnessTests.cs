@@ -12,7 +12,8 @@ public sealed class SelfTestHarnessTests
         Assert.Collection(
             game.Errors,
             line => Assert.Matches(
-                @"^Message < Fail test, result : 1, 1.5 expected, Brittle.TestCaseZ Line([1-9]\d) > : Brittle TestCaseZ \1$",
+                @"^Message < Fail test, result : 1, 1.5 expected, Brittle.TestCaseZ Line([1-9]\d) > : "
+                + @"Brittle TestCaseZ \1$",
                 line),
             line => Assert.Contains("result : 1, 1.0000001 expected", line),
             line => Assert.Contains("result : , a expected, Brittle.TestCaseA", line),

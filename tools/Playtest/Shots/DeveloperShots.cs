@@ -28,6 +28,6 @@ internal sealed class DeveloperShots : IShotList
         }),
     ];
 
-    private static Shot scene(string name, string scene, params string[] taps) =>
-        new(name, new PlayerOptions { Scene = scene }, game => Array.ForEach(taps, target => game.Wait(0.5).Tap(target)));
+    private static Shot scene(string name, string scene, params string[] taps) => new(
+        name, new PlayerOptions { Scene = scene }, game => Array.ForEach(taps, target => game.Wait(0.5).Tap(target)));
 }

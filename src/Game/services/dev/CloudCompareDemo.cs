@@ -20,6 +20,11 @@ public sealed class CloudCompareDemo : VornCoreBehaviour
         if (!GameApp.TryGet(out GameApp? app))
             return;
 
+        // A summary fills only the wallets that the save has, and a new one has none for star coins.
+        InGamePlayData playData = app.GetUserPlayData();
+        playData.Inven.Coin.AddByItemID(FixedItmeDataKey.COIN_02, BigNumber.Zero);
+        playData.Save();
+
         // Saving is the only way to a bundle's text, so the local one has to come second.
         string cloudText = saves.GetCloud().CreatePlayData()!.Save();
         saves.GetLocal().CreatePlayData()!.Save();

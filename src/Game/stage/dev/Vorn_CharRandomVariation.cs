@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Stage;
 
-/// <summary>A developer scene: T draws a new manager's look for one creature, above another that stays as it is.</summary>
+/// <summary>A developer scene: T draws a manager's look for one creature, above another that stays as it is.</summary>
 public sealed class Vorn_CharRandomVariation : Component
 {
     private const string CharPath = "InGameView/Stage/Char/StageCharView_Depot";

@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Stage;
 
-/// <summary>A developer scene: Q and W open the offline income popup, in Korean, for an absence of 10 and 20 s.</summary>
+/// <summary>A developer scene: Q and W open the offline income popup, in Korean, for 10 and 20 s away.</summary>
 public sealed class Vorn_OfflineIncome : Component
 {
     private const string StageID = "Chapter01_stage01_level0";
@@ -9,6 +9,9 @@ public sealed class Vorn_OfflineIncome : Component
 
     protected override void OnStart()
     {
+        // The game sets the player's choice again with every stage that it loads.
+        if (GameApp.TryGet(out GameApp? app))
+            app.SetLocale(StringLocale.KR);
         StringTable.SetLocale(StringLocale.KR);
         m_clientData = GameData.Load(GameData.LoadOption.DEV);
     }
@@ -28,7 +31,7 @@ public sealed class Vorn_OfflineIncome : Component
             return;
 
         var presenter = OfflineIncomeDataPresenter.Create(m_clientData);
-        presenter.Setup(StageID, new BigNumber(100), offlineTime, TimeUnit.Sec(3600));
+        presenter.Setup(StageID, BigNumber.Create(100), offlineTime, TimeUnit.Sec(3600));
         TaskOfOfflineIncomePopup.Begin(presenter);
     }
 }

@@ -12,7 +12,7 @@ public abstract class ATestCode
 
     public TestCodeResult Result { get; private set; }
 
-    /// <summary>The case that a failure is put down to, even when the assert stands in a method that it calls.</summary>
+    /// <summary>The case that a failure is put down to, even when the assert stands in a helper method.</summary>
     internal string RunningCase { get; set; } = "";
 
     public void BeginTest() => Result = TestCodeResult.Create(GetType().Name);
@@ -48,7 +48,8 @@ public abstract class ATestCode
         if (expression)
             return;
 
-        string message = $"Fail test, result : {result}, {expected} expected, {Result.ClassName}.{RunningCase} Line{line}";
+        string message =
+            $"Fail test, result : {result}, {expected} expected, {Result.ClassName}.{RunningCase} Line{line}";
         Result.AddFailData(new(Result.ClassName, RunningCase, line, message));
     }
 }

@@ -9,7 +9,7 @@ public sealed class DummyClient : Component
     /// <summary>Every flow made so far, for inspection in a debugger.</summary>
     public IReadOnlyList<PacketFlow> PacketLog => m_packetLog;
 
-    /// <summary>Makes a flow, not yet sent, that describes each kind of failure to <paramref name="msgHandler"/>.</summary>
+    /// <summary>Makes a flow, not yet sent, that describes its failure to <paramref name="msgHandler"/>.</summary>
     public static void CreatePacketFlow<TREQ, TFLOW>(TREQ request, out TFLOW flow, Action<string> msgHandler)
         where TREQ : RequestBase
         where TFLOW : PacketFlow, new()

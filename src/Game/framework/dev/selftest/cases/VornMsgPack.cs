@@ -8,7 +8,7 @@ public sealed class VornMsgPack : ATestCode
 {
     public static byte[] Pack<T>(T tObj) => MessagePackSerializer.Serialize(tObj, ContractlessStandardResolver.Options);
 
-    /// <exception cref="MessagePackSerializationException">The bytes are not a packed <typeparamref name="T"/>.</exception>
+    /// <exception cref="MessagePackSerializationException">The bytes are no such record.</exception>
     public static T Unpack<T>(byte[] byteBuffer) =>
         MessagePackSerializer.Deserialize<T>(byteBuffer, ContractlessStandardResolver.Options);
 }
