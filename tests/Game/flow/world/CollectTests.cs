@@ -90,8 +90,9 @@ public sealed class CollectTests
     {
         DTOfflineIncomeSetting setting = game.ClientData.DefaultSetting.GetDefault().OfflineIncomeSetting;
         var limit = TimeUnit.Sec(setting.OfflineIncomeTimeLimitSecond);
+        float mult = setting.OfflineIncomeMult;
         return dkStages.Select(game.PlayData.World.GetStageID)
-            .Select(id => OfflineIncomeCalculator.CalcOfflineIncome(id, game.App, limit, true, setting.OfflineIncomeMult))
+            .Select(id => OfflineIncomeCalculator.CalcOfflineIncome(id, game.App, limit, checkManagerExist: true, mult))
             .Aggregate((sum, income) => sum + income);
     }
 }

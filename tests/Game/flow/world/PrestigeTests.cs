@@ -47,7 +47,8 @@ public sealed class PrestigeTests
         Assert.Equal(resumesOn, game.PlayData.Stage.GetID());
         Assert.Equal(1, game.PlayData.World.GetPrestigeLevel(dkStage));
         Assert.True(game.Wallet().IsZero);
-        Assert.Equal(game.ClientData.World.GetRewardData(dkStage, 1)!.Amount, game.PlayData.Inven.Cash.GetTotalAmount());
+        long reward = game.ClientData.World.GetRewardData(dkStage, 1)!.Amount;
+        Assert.Equal(reward, game.PlayData.Inven.Cash.GetTotalAmount());
         int homeLevel = game.OpenMap().TravelTo("101").PlayData.Stage.GetFloorLevel(FloorNumber.First);
         Assert.Equal(dkStage == "101" ? 1 : 17, homeLevel);
     }

@@ -43,7 +43,8 @@ public sealed class WorldMapTests
         BigNumber perSec = OfflineIncomeCalculator.GetOfflineTotalPerSec(
             "Chapter01_stage01_level0", game.ClientData, game.PlayData);
         game.OpenCollect().Tap("UICollect/BtnCollect").Tap("UICollect_Result/BtnOK");
-        Assert.InRange(game.Wallet() - before, perSec.Multiply(3600), perSec.Multiply(3630), Comparer<BigNumber>.Default);
+        BigNumber collected = game.Wallet() - before;
+        Assert.InRange(collected, perSec.Multiply(3600), perSec.Multiply(3630), Comparer<BigNumber>.Default);
 
         game.Tap("UICollect/BtnClose").TravelTo("101");
         Assert.Equal(3, game.PlayData.Stage.ActiveFloorCount);
@@ -63,7 +64,7 @@ public sealed class WorldMapTests
 
         Assert.Same(playData, game.PlayData);
         Assert.False(game.Has<UIWorld>() || game.Has<TaskOfWorldMap>());
-        Assert.True(game.CanTap("BtnWorldMap"));
+        Assert.True(game.Stage.StageView.Node.GetInChildren<Camera>()!.Enabled);
     }
 
     [Fact]

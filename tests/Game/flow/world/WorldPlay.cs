@@ -6,7 +6,7 @@ internal static class WorldPlay
     public const string Gold = "11";
     public const string StarCoin = "13";
 
-    /// <summary>The whole first chapter is open. Only the stage being played has no managers, so no wallet moves.</summary>
+    /// <summary>The first chapter is open. The stage being played has no managers, so no wallet moves.</summary>
     public static SaveRecipe Orchard { get; } = Saves.Early with { OpensChapter = true };
 
     /// <summary>The same, played on the first stage of the second chapter.</summary>

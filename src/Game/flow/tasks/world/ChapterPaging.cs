@@ -3,7 +3,7 @@ namespace PellinoMagnar.Flow;
 /// <summary>How the collect and prestige screens leaf through the chapters.</summary>
 internal static class ChapterPaging
 {
-    /// <summary>The open chapter that many steps on, wrapping round at both ends; null from one that is not open.</summary>
+    /// <summary>The open chapter that many steps on, wrapping at both ends; null from a closed one.</summary>
     public static string? StepOpenChapter(this InGamePlayWorldData world, string dkChapter, int dir)
     {
         List<string> chapters = world.GetOpenChapterDataKeyList();

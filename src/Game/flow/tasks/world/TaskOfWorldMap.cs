@@ -3,6 +3,8 @@ namespace PellinoMagnar.Flow;
 /// <summary>Runs the world map: buying stages and chapters, and moving from one stage to another.</summary>
 public sealed class TaskOfWorldMap : InGameTask
 {
+    private const float MapFadeSeconds = 0.2f;
+
     private GameApp m_app = null!;
     private GameData m_clientData = null!;
     private InGamePlayData m_userPlayData = null!;
@@ -39,6 +41,21 @@ public sealed class TaskOfWorldMap : InGameTask
         m_uiWorld.OnClickPurchaseChapter = onClickPurchaseChapter;
         m_uiWorld.OnClose = onCloseWorldMap;
         m_uiWorld.FocusChapter(m_userPlayData.Stage.GetChapterDataKey(World.CurrStageID));
+        StartRoutine(hideStageBehindMap());
+    }
+
+    // The map covers the whole screen, so the stage works on without being drawn.
+    private IEnumerable<Wait> hideStageBehindMap()
+    {
+        yield return Wait.Seconds(MapFadeSeconds);
+        if (!HasEnded)
+            showStage(false);
+    }
+
+    private void showStage(bool shown)
+    {
+        if (m_app.StageObjectSet.HasStage)
+            m_app.StageObjectSet.StageView.SetCamEnable(shown);
     }
 
     private void onClickStage(string dkWorldStage)
@@ -78,7 +95,8 @@ public sealed class TaskOfWorldMap : InGameTask
 
     private void onClickPurchaseStage(string stageID, BigNumber cost)
     {
-        if (World.IsOpened(m_clientData.World.GetDataKeyByStageID(stageID)) || !m_userPlayData.TrySpendCoin(stageID, cost))
+        string dkWorldStage = m_clientData.World.GetDataKeyByStageID(stageID);
+        if (World.IsOpened(dkWorldStage) || !m_userPlayData.TrySpendCoin(stageID, cost))
             return;
 
         World.PurchaseStage(stageID);
@@ -105,8 +123,7 @@ public sealed class TaskOfWorldMap : InGameTask
 
     private void onCloseWorldMap()
     {
-        if (m_app.StageObjectSet.HasStage)
-            m_app.StageObjectSet.StageView.Node.Active = true;
+        showStage(true);
         _endTask();
     }
 }

@@ -27,11 +27,12 @@ public sealed class UISubWorldLockView : Component
     public void UpdateView(InGamePlayData playData)
     {
         string dkWorld = m_lock.Name;
-        m_lock.Active = !playData.World.IsOpened(dkWorld);
+        InGamePlayWorldData world = playData.World;
+        m_lock.Active = !world.IsOpened(dkWorld);
         if (!m_lock.Active)
             return;
 
         m_cost = UnlockOffer.Show(playData, dkWorld, m_txtCost, m_btnPurchase, m_shinyPurchase);
-        m_imgCoinIcon.Sprite = playData.World.GetRequiredCurrencyIcon(dkWorld, playData.World.GetPrestigeLevel(dkWorld));
+        m_imgCoinIcon.Sprite = world.GetRequiredCurrencyIcon(dkWorld, world.GetPrestigeLevel(dkWorld));
     }
 }

@@ -60,7 +60,9 @@ public sealed partial class UIWorld : UICommon
 
     /// <summary>Null when the map has no stage of that world key.</summary>
     public UISubWorldMoveConfirm? OpenMoveConfirmAt(string worldStageID) =>
-        m_stageViewList.TryGetValue(worldStageID, out UISubWorldStageView? view) ? m_uiSubMoveConfirm.OpenAt(view) : null;
+        m_stageViewList.TryGetValue(worldStageID, out UISubWorldStageView? view)
+            ? m_uiSubMoveConfirm.OpenAt(view)
+            : null;
 
     public void ToggleButtons(bool enable) => m_rtrmPrestige.Active = m_rtrmCollect.Active = enable;
 
