@@ -99,7 +99,8 @@ public sealed class SaveBundleTests(ITestOutputHelper output) : SaveFixture
         Assert.Equal(4, Play.Aura.GetIncomeBoosterMult(FirstStage));
         Assert.True(Play.HireManager.GetForDepot() is { IsValid: true, SoldOutIndexList: [1] });
         var loaded = Play.Inven.Manager.GetDeployed(Play.Stage.GetFloorAddr(FloorNumber.Index(1)));
-        Assert.Equal(("다람 \"<b>\"", manager.Variation, manager.Cost), (loaded.FullName, loaded.Variation, loaded.Cost));
+        Assert.Equal("다람 \"<b>\"", loaded.FullName);
+        Assert.Equal((manager.Variation, manager.Cost), (loaded.Variation, loaded.Cost));
         Assert.Equal(Play.Save(), Play.Save());
     }
 

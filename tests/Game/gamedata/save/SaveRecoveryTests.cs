@@ -21,8 +21,7 @@ public sealed class SaveRecoveryTests
     public void With_every_save_lost_the_cloud_copy_is_offered_and_the_player_is_told()
     {
         using var game = Player.StartInStage(Saves.Early).Quit();
-        File.WriteAllText(savePath(game), "");
-        File.WriteAllText(Path.Join(game.DataFolder, SaveStore.PreviousFileName), "");
+        ruinEverySave(game);
 
         game.Restart().Tap("BtnLoadCloud").Tap("BtnConfirm").EnterStage().Wait(1);
 
@@ -32,14 +31,16 @@ public sealed class SaveRecoveryTests
     }
 
     [Fact]
-    public void With_no_cloud_copy_either_the_message_can_be_closed_and_the_game_begins_again()
+    public void A_player_who_begins_again_can_close_the_message_and_is_taught_anew()
     {
-        using var game = Player.StartInStage(new() { Prepare = run => File.WriteAllText(savePath(run), "") });
+        using var game = Player.StartInStage(new PlayerOptions());
+        game.FollowTutorial().Quit();
+        ruinEverySave(game);
 
-        game.Wait(3).Tap("UIMsgBox/BtnOK").Wait(1);
+        game.Restart().Tap("BtnKeepLocal").Tap("BtnConfirm").EnterStage().Wait(3).Tap("UIMsgBox/BtnOK").Wait(1);
 
-        Assert.False(game.Has<UIMsgBox>());
         Assert.Equal(0, game.PlayData.Stage.ActiveFloorCount);
+        Assert.True(game.FollowTutorial().PlayData.Stage.ActiveFloorCount > 0);
     }
 
     [Fact]
@@ -72,6 +73,12 @@ public sealed class SaveRecoveryTests
         Assert.Equal((stageID, 30), (game.PlayData.Stage.GetID(), game.PlayData.Stage.ActiveFloorCount));
         game.Wait(8).OpenManagers(StageObjectType.DEPOT).Wait(1).Press(Key.Escape).Wait(1);
         game.Tap("BtnBoost").Wait(1).Press(Key.Escape).Wait(1);
+    }
+
+    private static void ruinEverySave(Player game)
+    {
+        File.WriteAllText(savePath(game), "");
+        File.WriteAllText(Path.Join(game.DataFolder, SaveStore.PreviousFileName), "");
     }
 
     private static string savePath(Player game) => Path.Join(game.DataFolder, InGamePlayDataFile.FILENAME);
