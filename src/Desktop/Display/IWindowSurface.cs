@@ -11,6 +11,9 @@ internal interface IWindowSurface : IDisposable
     /// <summary>The canvas of the next picture, which covers the window's pixels.</summary>
     SKCanvas Begin(SKSizeI pixels);
 
+    /// <summary>The atlas that suits a picture of that size, where one is of any use.</summary>
+    SpriteAtlas? AtlasFor(SKSizeI picture) => null;
+
     /// <summary>Finishes the drawing work.</summary>
     void Flush();
 

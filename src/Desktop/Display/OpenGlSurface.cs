@@ -9,12 +9,14 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
     private const int STENCIL_BITS = 8;
     private const uint GL_RGBA8 = 0x8058;
+    private const int UNUSED_TEXTURE_MS = 5000;
 
     private readonly SDL_Window* m_window;
     private readonly SDL_GLContextState* m_context;
     private readonly GRContext m_skia;
     private GRBackendRenderTarget? m_target;
     private SKSurface? m_surface;
+    private SpriteAtlas? m_atlas;
 
     private OpenGlSurface(SDL_Window* window, SDL_GLContextState* context, GRContext skia)
     {
@@ -69,12 +71,32 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         return m_surface.Canvas;
     }
 
-    public void Flush() => m_skia.Flush();
+    public SpriteAtlas? AtlasFor(SKSizeI picture)
+    {
+        int side = Math.Min(picture.Height > 1400 ? 4096 : 2048, m_skia.MaxTextureSize);
+        if (m_atlas?.Side != side)
+        {
+            m_atlas?.Dispose();
+            var format = new SKImageInfo(side, side, SKColorType.Rgba8888);
+            m_atlas = SKSurface.Create(m_skia, budgeted: false, format) is { } sheet ? new SpriteAtlas(sheet) : null;
+        }
+
+        return m_atlas;
+    }
+
+    public void Flush()
+    {
+        m_skia.Flush();
+
+        // Left to itself, Skia keeps the texture of every number that was ever shown until they fill 256 MB.
+        m_skia.PurgeUnusedResources(UNUSED_TEXTURE_MS);
+    }
 
     public void Present() => SDL_GL_SwapWindow(m_window);
 
     public void Dispose()
     {
+        m_atlas?.Dispose();
         m_surface?.Dispose();
         m_target?.Dispose();
         m_skia.Dispose();

@@ -22,6 +22,12 @@ public sealed class DrawContext
 
     internal InheritedLook Look { get; set; }
 
+    internal SpriteAtlas? Atlas { get; set; }
+
+    public void DrawSprite(
+        Sprite sprite, Rect area, SKPaint paint, SpriteFill fill = SpriteFill.Stretched, Material? material = null) =>
+        sprite.Draw(Canvas, area, paint, fill, material, Atlas);
+
     /// <summary>A paint that draws an image multiplied by <paramref name="tint"/>. It is good until the next call.</summary>
     public SKPaint ImagePaint(Color tint)
     {

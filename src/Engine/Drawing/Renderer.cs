@@ -17,8 +17,12 @@ public sealed class Renderer
     internal List<Smoothing> Smoothed { get; } = [];
 
     /// <summary>Draws the <see cref="Screen"/> into <paramref name="viewport"/>, given in device pixels.</summary>
-    public void Draw(SKCanvas canvas, SKRect viewport)
+    /// <param name="atlas">Speeds up a canvas on a graphics card; the picture is the same.</param>
+    public void Draw(SKCanvas canvas, SKRect viewport, SpriteAtlas? atlas = null)
     {
+        m_context.Atlas = atlas;
+        atlas?.BeginFrame();
+
         float scale = viewport.Width / Screen.Width;
         var toDevice = new Matrix3x2(scale, 0, 0, -viewport.Height / Screen.Height, viewport.MidX, viewport.MidY);
         (m_context.Canvas, m_context.PixelScale, m_context.AmbientLight) = (canvas, scale, m_scene.AmbientLight);

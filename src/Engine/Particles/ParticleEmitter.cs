@@ -152,7 +152,7 @@ public sealed class ParticleEmitter : Graphic
 
             context.Canvas.Save();
             context.Canvas.Concat(place.ToSkia());
-            particle.Sprite.Draw(context.Canvas, new Rect(-size / 2, size),
+            context.DrawSprite(particle.Sprite, new Rect(-size / 2, size),
                 context.ImagePaint(tint with { A = tint.A * sample(AlphaOverLife, age) }));
             context.Canvas.Restore();
         }

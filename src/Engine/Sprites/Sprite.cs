@@ -75,7 +75,12 @@ public sealed class Sprite : IResource<Sprite>
     /// </param>
     /// <param name="material">Colours for the parts of the picture that ask for them.</param>
     public void Draw(
-        SKCanvas canvas, Rect area, SKPaint? paint, SpriteFill fill = SpriteFill.Stretched, Material? material = null)
+        SKCanvas canvas,
+        Rect area,
+        SKPaint? paint,
+        SpriteFill fill = SpriteFill.Stretched,
+        Material? material = null,
+        SpriteAtlas? atlas = null)
     {
         if (fill == SpriteFill.Sliced && !IsSliced)
             fill = SpriteFill.Stretched;
@@ -91,19 +96,21 @@ public sealed class Sprite : IResource<Sprite>
         lock (RasterCache.Shared.Gate)
         {
             SKImage image = RasterCache.Shared.Get(Art, scale, material?.LookFor(Art) ?? default);
+            (SKImage texture, SKPoint corner) = atlas?.Locate(image) ?? (image, default);
+            var source = SKRect.Create(corner.X, corner.Y, image.Width, image.Height);
             if (fill == SpriteFill.Stretched)
-                canvas.DrawImage(image, area.ToSkia(), s_sampling, paint);
+                canvas.DrawImage(texture, source, area.ToSkia(), s_sampling, paint);
             else
-                drawPatches(canvas, image, area, paint, fill == SpriteFill.Tiled);
+                drawPatches(canvas, texture, source, area, paint, fill == SpriteFill.Tiled);
         }
     }
 
     public override string ToString() => Path;
 
-    private void drawPatches(SKCanvas canvas, SKImage image, Rect area, SKPaint? paint, bool tiled)
+    private void drawPatches(SKCanvas canvas, SKImage texture, SKRect whole, Rect area, SKPaint? paint, bool tiled)
     {
         SKRect visible = canvas.LocalClipBounds;
-        Vector2 texels = new Vector2(image.Width, image.Height) / Size;
+        Vector2 texels = new Vector2(whole.Width, whole.Height) / Size;
         var columns = new SliceAxis(Size.X, Border.Left, Border.Right, area.Min.X, area.Max.X, tiled);
         var rows = new SliceAxis(Size.Y, Border.Bottom, Border.Top, area.Min.Y, area.Max.Y, tiled);
 
@@ -123,8 +130,9 @@ public sealed class Sprite : IResource<Sprite>
 
                 var source = new SKRect(column.SourceFrom * texels.X, row.SourceFrom * texels.Y,
                     column.SourceTo * texels.X, row.SourceTo * texels.Y);
+                source.Offset(whole.Location);
                 var target = new SKRect(column.From, row.From, column.To, row.To);
-                canvas.DrawImage(image, source, target, s_sampling, paint);
+                canvas.DrawImage(texture, source, target, s_sampling, paint);
             }
         }
     }

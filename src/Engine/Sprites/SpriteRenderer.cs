@@ -28,6 +28,6 @@ public sealed class SpriteRenderer : Graphic
             return;
 
         Color tint = Unlit ? Color : Color * context.AmbientLight;
-        Sprite.Draw(context.Canvas, Bounds, context.ImagePaint(tint), Fill ?? SpriteFill.Stretched, Material);
+        context.DrawSprite(Sprite, Bounds, context.ImagePaint(tint), Fill ?? SpriteFill.Stretched, Material);
     }
 }

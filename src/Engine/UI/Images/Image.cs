@@ -57,22 +57,22 @@ public sealed class Image : Graphic
         SKPaint paint = Sprite is null ? context.FillPaint(Color) : context.ImagePaint(Color);
         if (FillAmount >= 1)
         {
-            DrawShape(context.Canvas, paint);
+            DrawShape(context, paint);
             return;
         }
 
         context.Canvas.Save();
         clipToFill(context.Canvas, shownArea());
-        DrawShape(context.Canvas, paint);
+        DrawShape(context, paint);
         context.Canvas.Restore();
     }
 
-    internal void DrawShape(SKCanvas canvas, SKPaint paint)
+    internal void DrawShape(DrawContext context, SKPaint paint)
     {
         Rect area = shownArea();
         if (Sprite is not null)
         {
-            Sprite.Draw(canvas, area, paint, Mode switch
+            context.DrawSprite(Sprite, area, paint, Mode switch
             {
                 ImageMode.Tiled => SpriteFill.Tiled,
                 ImageMode.Auto or ImageMode.Sliced => SpriteFill.Sliced,
@@ -81,7 +81,7 @@ public sealed class Image : Graphic
         }
         else if (area.Width > 0 && area.Height > 0)
         {
-            canvas.DrawRoundRect(area.ToSkia(), Radius, Radius, paint);
+            context.Canvas.DrawRoundRect(area.ToSkia(), Radius, Radius, paint);
         }
     }
 

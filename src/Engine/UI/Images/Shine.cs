@@ -51,7 +51,7 @@ public sealed class Shine : Graphic
         // The image serves as a stencil: the band is kept only where it has drawn.
         SKCanvas canvas = context.Canvas;
         canvas.SaveLayer(rect.ToSkia(), null);
-        image.DrawShape(canvas, paint);
+        image.DrawShape(context, paint);
         (paint.Shader, paint.BlendMode) = (band, SKBlendMode.SrcIn);
         canvas.DrawPaint(paint);
         canvas.Restore();
