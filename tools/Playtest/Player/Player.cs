@@ -94,6 +94,14 @@ public sealed partial class Player : IDisposable
             return m_errors.RemoveAll(line => line.Contains(part)) > 0 ? this : throw fault($"No error says '{part}'.");
     }
 
+    /// <summary>Empties <see cref="Log"/> and <see cref="Sounds"/>, which would pass for a leak in a long run.</summary>
+    public void ForgetRecords()
+    {
+        Device.Voices.Clear();
+        lock (m_log)
+            m_log.Clear();
+    }
+
     public void Dispose()
     {
         release();
