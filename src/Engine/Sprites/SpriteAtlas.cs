@@ -9,7 +9,7 @@ namespace PellinoMagnar.Engine;
 /// <param name="sheet">A square surface on the device that is drawn to. The atlas owns it.</param>
 public sealed class SpriteAtlas(SKSurface sheet) : IDisposable
 {
-    private const int ShelfStep = 16;
+    private const int ShelfStep = 8;
 
     // Where one screen needs more than a sheet, the rest is drawn singly rather than packed anew in every frame.
     private const int FramesBetweenClearings = 300;
@@ -49,7 +49,7 @@ public sealed class SpriteAtlas(SKSurface sheet) : IDisposable
         if (m_placed.TryGetValue(image, out SKPoint corner))
             return (m_picture!, corner);
 
-        if (!m_isFull && Math.Max(image.Width, image.Height) <= Side / 8)
+        if (!m_isFull && Math.Max(image.Width, image.Height) <= Side / 10)
             m_wanted.Add(image);
         return (image, default);
     }
