@@ -17,7 +17,7 @@ internal sealed class BenchVerb : IVerb
     {
         using var game = Player.StartInStage(Saves.Late);
         List<Figure> excessive = [];
-        foreach (Figure figure in soak ? [] : StepCosts.Measure(game))
+        foreach (Figure figure in soak ? Soak.Measure(game) : StepCosts.Measure(game))
         {
             Console.WriteLine($"{figure.Name}: {figure.Value:0.###}");
             if (figure.Value > figure.Limit)
