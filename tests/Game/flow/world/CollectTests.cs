@@ -51,7 +51,7 @@ public sealed class CollectTests
     {
         using var game = Player.StartInStage(Grove with { Away = s_longAbsence });
         BigNumber owed = game.Wallet(StarCoin) + owedBy(game, "201", "202", "203", "204");
-        game.OpenMap().TravelTo("101").SetWallet(BigNumber.Zero).OpenCollect();
+        game.OpenMap().TravelTo("102").SetWallet(BigNumber.Zero).OpenCollect();
         Assert.False(game.CanTap(Collect) || game.CanTap("BtnCollectAd"));
         Assert.Single(game.FindAll("RtrmCurrentSign"));
         Assert.Equal(3, game.FindAll("RtrmNeedManager").Count());
