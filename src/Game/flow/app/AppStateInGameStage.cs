@@ -28,7 +28,6 @@ public sealed class AppStateInGameStage : AppState<GameApp>
         m_stageID = PlayData.Stage.GetID();
         OfflineIncomeCalculator.OpenOfflineIncomePopup(m_stageID);
         SystemLog.Write($"Playing {m_stageID}");
-        OfflineIncomeCalculator.EnterStage(m_stageID, _app);
         onChangeCurrency(m_stageID, PlayData.GetCoinAmount());
         onChangeCash(PlayData.Inven.Cash.GetTotalAmount());
 
