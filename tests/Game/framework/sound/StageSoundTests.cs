@@ -39,6 +39,7 @@ public class StageSoundTests
         ["use a skill"] = new(
             Saves.EarlyManaged, game => game,
             game => game.Tap(game.Get<InGameStageView>().Depot.GetManagerSkillButtonRect()), "manager_skill_activate"),
+        ["open the map"] = new(Saves.Late, game => game, game => game.OpenMap(), "ui_worldmap_open"),
         ["change shelves"] = new(Saves.Early, tap("BtnShop"), tap("BtnGoToBoost"), "ui_common_scroll"),
         ["watch a video"] = new(
             Saves.Early, tap("BtnBoostOff"), game => game.WatchVideo(),
