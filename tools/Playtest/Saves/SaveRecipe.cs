@@ -45,6 +45,12 @@ public sealed record SaveRecipe
         var tables = GameData.Load(GameData.LoadOption.DEV);
         var playData = InGamePlayData.LoadFile(tables);
         string dkStage = tables.World.GetDataKeyByStageID(StageID);
+
+        // Nobody gets anywhere else before the tutorial is over, and a visit home must not bring it back.
+        string startStageID = playData.Stage.GetID();
+        if (dkStage != tables.World.GetDataKeyByStageID(startStageID))
+            new SaveRecipe { StageID = startStageID, Floors = TutorialStep13.TargetFloorCount }.build(tables, playData);
+
         open(tables.World, playData.World, dkStage);
         for (int stars = tables.World.GetPrestigeLevelByStageID(StageID); stars > 0; stars--)
             playData.World.PrestigeLevelUp(dkStage);
