@@ -54,6 +54,9 @@ public sealed class AppStateInGameStage : AppState<GameApp>
 
     protected override void _onLeave()
     {
+        // A task may outlive the stage with this play data in hand, and must not reach the next stage through it.
+        PlayData.OnChangeCoin = null;
+        PlayData.OnChangeCash = null;
         m_tutorial?.Stop();
         Stage.Clear();
         TaskObject.TryDestroy(m_taskOfManagerBuff);
@@ -82,7 +85,7 @@ public sealed class AppStateInGameStage : AppState<GameApp>
 
     private void setupBottomBar(InGameUI_Bottom bar)
     {
-        bar.OnClickOpenShop = () => TaskOfShop.Begin(ShopCategory.MOST_POPUALR);
+        bar.OnClickOpenShop = onClickOpenShop;
         bar.OnClickOpenBoostInven = onClickOpenBoostInven;
         bar.OnClickOpenWorldMap = onClickOpenWorld;
         bar.OnClickCommunity = onClickOpenCommunity;
@@ -115,6 +118,12 @@ public sealed class AppStateInGameStage : AppState<GameApp>
     {
         Stage.Building.CheckAndUpdateToUpgrade();
         Stage.Building.UpdateFloorLockCondition();
+    }
+
+    private void onClickOpenShop()
+    {
+        uisys?.CloseAllPopup(muteCloseSound: true);
+        TaskOfShop.Begin(ShopCategory.MOST_POPUALR);
     }
 
     private void onClickOpenBoostInven()

@@ -127,10 +127,7 @@ public sealed class GameApp : Component
     private InGamePlayData getOrLoadUserPlayData(bool forceReload)
     {
         if (m_userPlayData is null || forceReload)
-        {
             m_userPlayData = InGamePlayData.LoadFile(GetClientData());
-        }
-
         return m_userPlayData;
     }
 

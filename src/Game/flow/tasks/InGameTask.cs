@@ -27,5 +27,6 @@ public abstract class InGameTask : TaskObject
 
     public virtual void OnChangeDeactiveManagerBuff() { }
 
-    public virtual void OnChangeCash(long cash) => SystemLog.WriteFormat("{0}.OnChangeCash : {1}", GetType().Name, cash);
+    public virtual void OnChangeCash(long cash) =>
+        SystemLog.WriteFormat("{0}.OnChangeCash : {1}", GetType().Name, cash);
 }

@@ -93,8 +93,8 @@ public struct UpgradePopupData
     public void CalcStatus(GameData gameData, string dataKey, StageObjectType objType, int floorCount)
     {
         DTDefaultSettingData setting = gameData.DefaultSetting.GetDefault();
-        GameObjectStatus now = statusAt(Level);
-        GameObjectStatus next = statusAt(NextLevel);
+        var now = GameObjectStatus.AtLevel(gameData, dataKey, Level);
+        var next = GameObjectStatus.AtLevel(gameData, dataKey, NextLevel);
         var names = GameText.UpgradeStat.CreateFor(objType);
         Stat = new StatData(
             amountRow(names.Total, totalOf(now), totalOf(next), "/S"),
@@ -109,13 +109,6 @@ public struct UpgradePopupData
             StageObjectType.DEPOT => "StatIconSetDepot",
             _ => "",
         };
-
-        GameObjectStatus statusAt(int level)
-        {
-            var status = GameObjectStatus.New(gameData);
-            status.CalcStatByLevel(dataKey, level);
-            return status;
-        }
 
         BigNumber totalOf(GameObjectStatus status) => objType switch
         {

@@ -94,8 +94,7 @@ public abstract class StageGradeObject : Component
 
     protected void _setupStatus(GameData clientData, string? dataKey, int level)
     {
-        m_status = GameObjectStatus.New(clientData);
-        m_status.CalcStatByLevel(dataKey, level);
+        m_status = GameObjectStatus.AtLevel(clientData, dataKey, level);
         m_dataKey = dataKey;
     }
 

@@ -56,12 +56,12 @@ public class TaskOfExpandFloor : InGameTask
     {
         SoundSystem.PlaySound(FixedSound.FLOOR_PURCHASE);
         InGamePlayStageData stage = _playData.Stage;
-        var data = StageFloorData.Create(_clientData, stage.GetID(), fn.AsDisplay(), stage.GetFloorLevel(fn));
-        _building.GetFloor(fn).Setup(_clientData, data);
+        StageFloor floor = _building.GetFloor(fn);
+        floor.SetupFromPlayData();
         _elevator.SetupFromPlayData();
 
         StageFloorView view = _stageView.GetFloor(fn)!;
-        view.UpdateView(data);
+        view.UpdateView(floor.GetPlayData());
         view.PlayBranchGrow();
         _stageView.Elevator.UpdateFactor(_elevator.GetPlayData());
         _stageView.UpdateTopFloor(fn);

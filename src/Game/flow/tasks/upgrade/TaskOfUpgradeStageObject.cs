@@ -172,10 +172,8 @@ public sealed class TaskOfUpgradeStageObject : InGameTask
                 (m_objView as StageElevatorView)?.UpdateFactor(elevator.GetPlayData());
                 break;
             case StageFloor floor:
-                var data = StageFloorData.Create(m_clientData, StageID, m_addr.Floor.AsDisplay(), level);
-                floor.Setup(m_clientData, data);
-                (m_objView as StageFloorView)?.UpdateView(data);
-                (m_objView as StageFloorView)?.UpdateWorker(data);
+                floor.SetupFromPlayData();
+                (m_objView as StageFloorView)?.UpdateView(floor.GetPlayData());
                 break;
         }
     }

@@ -48,6 +48,13 @@ public sealed class StageFloor : StageGradeObject
             m_playData.SetWorkerPosition(i, worker.GetWorkPosition());
     }
 
+    /// <summary>Takes on the level that the play data has now.</summary>
+    public void SetupFromPlayData()
+    {
+        int level = _userPlayData.Stage.GetFloorLevel(GetFloorNumber());
+        Setup(_clientData, StageFloorData.Create(_clientData, m_playData.StageID, m_playData.FloorDisplay, level));
+    }
+
     /// <summary>Replaces the record and recounts the workers; the stats stay.</summary>
     public void UpdateData(StageFloorData playData)
     {

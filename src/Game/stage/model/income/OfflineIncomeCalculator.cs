@@ -48,12 +48,8 @@ public sealed class OfflineIncomeCalculator : Component
 
         bool works(StageObjectAddress addr) => !checkManagerExist || playData.Inven.Manager.GetDeployed(addr).IsValid;
 
-        GameObjectStatus statusOf(string? objDataKey, int level)
-        {
-            var status = GameObjectStatus.New(gameData);
-            status.CalcStatByLevel(objDataKey, level);
-            return status;
-        }
+        GameObjectStatus statusOf(string? objDataKey, int level) =>
+            GameObjectStatus.AtLevel(gameData, objDataKey, level);
     }
 
     public static BigNumber GetOfflineTotalPerSec(string stageID, GameData gameData, InGamePlayData playData)

@@ -17,6 +17,13 @@ public sealed class GameObjectStatus
 
     public static GameObjectStatus New(GameData gameData) => new(gameData);
 
+    public static GameObjectStatus AtLevel(GameData gameData, string? objDataKey, int level)
+    {
+        GameObjectStatus status = New(gameData);
+        status.CalcStatByLevel(objDataKey, level);
+        return status;
+    }
+
     public void CalcStatByLevel(string? objDataKey, int level)
     {
         m_stats = m_refGameData.Stage.GetStats(objDataKey, level);

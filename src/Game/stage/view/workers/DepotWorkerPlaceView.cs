@@ -33,6 +33,9 @@ public sealed class DepotWorkerPlaceView : WorkerPlaceView<DepotWorkData>
         StageCharView view = StageCharView.Create(PREFABPATH, index);
         TaskOfCharViewVariation.BeginForWorker(view, StageObjectType.DEPOT);
         view.AddCart();
+
+        // The tutorial shows the first worker long after the simulation has told it which way to look.
+        view.LookAt(StageCharView.DIRECTION.LEFT);
         return view;
     }
 }

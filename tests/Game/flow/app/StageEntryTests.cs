@@ -1,0 +1,70 @@
+namespace PellinoMagnar.Tests;
+
+/// <summary>Loading a stage, entering it and leaving it for the next.</summary>
+public sealed class StageEntryTests
+{
+    [Fact]
+    public void A_stage_starts_by_itself_on_the_sixteenth_step_behind_the_title_only_the_first_time()
+    {
+        using var game = Player.Start(Saves.Early);
+        Assert.True(game.WaitUntil(game.Has<UILoading>).Sees(GameApp.GetVersion()));
+
+        game.EnterStage().App.RestartStage();
+        Assert.False(game.Frames(5).Stage.HasStage || game.Sees(GameApp.GetVersion()));
+        Assert.True(game.Frames().Stage.HasStage);
+        Assert.False(game.Frames(9).App.IsInStage);
+        Assert.True(game.Frames().App.IsInStage);
+        Assert.False(game.Wait(1).Has<UILoading>());
+    }
+
+    [Fact]
+    public void A_restart_leaves_nothing_of_the_former_stage_behind()
+    {
+        using var game = Player.StartInStage(Saves.Early with { Floors = 5 }).Wait(5);
+        (string[] tasks, int components) = (TaskObject.GetRunningTaskNames(), game.All<Component>().Count());
+
+        game.App.RestartStage();
+        game.EnterStage().Wait(5);
+
+        Assert.Equal(tasks.Order(), TaskObject.GetRunningTaskNames().Order());
+        Assert.Equal(components, game.All<Component>().Count());
+    }
+
+    [Fact]
+    public void The_play_data_of_the_former_stage_reaches_neither_the_loading_nor_the_new_bars()
+    {
+        using var game = Player.StartInStage(Saves.Early);
+        InGamePlayData former = game.PlayData;
+
+        game.App.RestartStage();
+        former.StageIncome(BigNumber.Create(1));
+        game.EnterStage();
+        former.AddFreeCash(1);
+
+        Assert.Equal($"{Saves.Early.Gems}", game.TextOf("UI_Cash/Text_Value"));
+    }
+
+    [Theory]
+    [InlineData("BtnShop", nameof(UIShop))]
+    [InlineData("BtnBoost", nameof(UIBoostPopup))]
+    [InlineData("BtnWorldMap", nameof(UIWorld))]
+    public void A_screen_of_the_bottom_bar_takes_the_place_of_the_open_popups(string button, string screen)
+    {
+        using var game = Player.StartInStage(Saves.Early).OpenUpgrade(StageObjectType.DEPOT);
+
+        game.Find(button).Require<Button>().OnClick!();
+
+        Assert.True(game.Wait(1).IsShown(screen));
+        Assert.False(game.Has<UIUpgradePopup>() || game.Has<TaskOfUpgradeStageObject>());
+    }
+
+    [Fact]
+    public void The_first_depot_worker_waits_with_the_cart_towards_the_elevator()
+    {
+        using var game = Player.StartInStage();
+
+        game.FollowTutorial(until: game.Has<StageCartView>);
+
+        Assert.True(game.Get<StageCartView>().Node.X < 0);
+    }
+}
