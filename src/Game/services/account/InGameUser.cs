@@ -16,17 +16,12 @@ public sealed class InGameUser
     public bool IsSignIn => m_loginInfo.onlineState;
     public bool IsSignOut => !IsSignIn;
 
-    /// <summary>
-    /// False from a sign-in to the end of its cloud comparison. An upload in that time would overwrite the cloud copy
-    /// that the player may be about to choose.
-    /// </summary>
-    public bool IsCloudSettled { get; set; }
-
-    public bool CanUpload => IsSignIn && IsCloudSettled;
+    public CloudState Cloud { get; set; }
+    public bool CanUpload => IsSignIn && Cloud == CloudState.Settled;
 
     public static InGameUser Create() => new();
 
-    public void Login(LoginInfo info) => (m_loginInfo, IsCloudSettled) = (info, false);
+    public void Login(LoginInfo info) => (m_loginInfo, Cloud) = (info, CloudState.Comparing);
 
     public string GetUserID() => m_loginInfo.uid;
 

@@ -37,12 +37,37 @@ public sealed class TaskOfAutoSave : TaskObject
     private static void save(GameApp app)
     {
         string text = app.GetUserPlayData().Save();
-        if (!app.User.CanUpload)
-            return;
+        if (app.User.CanUpload)
+            upload(app, text);
+        else if (isUnseen(app.User) && !TryGet(out TaskOfFetchCloudCopy? _))
+            lookAgain(app);
+    }
 
+    private static bool isUnseen(InGameUser user) => user is { IsSignIn: true, Cloud: CloudState.Unseen };
+
+    /// <summary>
+    /// Makes up for a failed comparison. A question would interrupt the play, so a copy that calls for one is left
+    /// alone until the next start or the menu's save button.
+    /// </summary>
+    private static void lookAgain(GameApp app)
+    {
+        InGameUser user = app.User;
+        string userID = user.GetUserID();
+        TaskOfFetchCloudCopy.Begin(userID, copy =>
+        {
+            if (!copy.IsReplaceable || !isUnseen(user) || user.GetUserID() != userID)
+                return;
+
+            user.Cloud = CloudState.Settled;
+            save(app);
+        });
+    }
+
+    private static void upload(GameApp app, string text)
+    {
         showIndicator(app.StageObjectSet, true);
-        var upload = TaskOfUploadSaveData.Begin(app.User.GetUserID(), text);
-        upload.OnUploadComplete = upload.OnUploadFail = () => showIndicator(app.StageObjectSet, false);
+        var task = TaskOfUploadSaveData.Begin(app.User.GetUserID(), text);
+        task.OnUploadComplete = task.OnUploadFail = () => showIndicator(app.StageObjectSet, false);
     }
 
     private static void showIndicator(GameStageObjectSet stage, bool visible)

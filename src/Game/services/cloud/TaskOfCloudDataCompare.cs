@@ -1,10 +1,8 @@
-using System.Text;
-
 namespace PellinoMagnar.Services;
 
 /// <summary>
 /// Fetches the cloud copy of a signed-in player, and lets the player choose when it is far from the local save.
-/// Without a choice the local save stays as it is.
+/// Without a choice the local save stays as it is; so does the cloud copy, if it could not be looked at.
 /// </summary>
 public sealed class TaskOfCloudDataCompare : TaskObject
 {
@@ -20,6 +18,8 @@ public sealed class TaskOfCloudDataCompare : TaskObject
 
     /// <summary>Runs once, last, however the comparison went.</summary>
     public Action? OnTaskEnd { get; set; }
+
+    public CloudFinding Finding { get; private set; }
 
     private InGameUser User => _app!.User;
     private InGamePlayData Local => _app!.GetUserPlayData();
@@ -45,47 +45,25 @@ public sealed class TaskOfCloudDataCompare : TaskObject
     {
         if (_app is null || (m_uiNetDelay = UINetworkDelay.Open()) is null)
         {
-            Runtime.Post(() => finish());
+            Runtime.Post(() => finish(CloudState.Unseen));
             return;
         }
 
-        User.IsCloudSettled = false;
-        PacketFlow_GetSave.Send(
-            User.GetUserID(), (url, created) => StartRoutine(download(url, created)), () => finish());
+        User.Cloud = CloudState.Comparing;
+        TaskOfFetchCloudCopy.Begin(User.GetUserID(), decide);
     }
 
-    private IEnumerable<Wait> download(string url, DateTime created)
+    private void decide(CloudCopy copy)
     {
-        // The random number keeps caches from answering.
-        url += $"{(url.Contains('?') ? '&' : '?')}tmp={UtilCode.GetRandom(1000)}";
-        using var transfer = new HttpTransfer(HttpMethod.Get, url);
-        yield return transfer.WaitUntilDone();
-
-        if (needsChoice(transfer))
-            showChoice(created);
-        else
-            finish();
-    }
-
-    private bool needsChoice(HttpTransfer transfer)
-    {
-        try
+        Finding = copy.Finding;
+        if (copy.Data is not null && (Finding == CloudFinding.Different || m_forceCompare))
         {
-            if (transfer.Error is { } reason)
-                throw new IOException(reason);
-
-            // Any JSON object reads as an empty bundle, and that as a new game.
-            m_cloudData = InGamePlayData.Load(_app!.GetClientData(), Encoding.UTF8.GetString(transfer.Body));
-            if (!m_cloudData.Files.TryGetBase64Contents(m_cloudData.World.GetFileName(), out _))
-                throw new InvalidDataException("It is not a save.");
-
-            return InGamePlayData.CheckOverGapDevelopment(m_cloudData, Local) || m_forceCompare;
+            m_cloudData = copy.Data;
+            showChoice(copy.Created);
         }
-        catch (Exception error)
+        else
         {
-            // Whatever a server sends, it must not keep the player out of the game.
-            SystemLog.Warning($"The cloud copy cannot be used: {error.Message}");
-            return false;
+            finish(copy.IsReplaceable ? CloudState.Settled : CloudState.Unseen);
         }
     }
 
@@ -106,27 +84,27 @@ public sealed class TaskOfCloudDataCompare : TaskObject
         SaveStore.Current.KeepReplaced(Local.Save());
         Local.CopyFrom(m_cloudData);
         Local.Save();
-        finish(OnLoadCloudDone);
+        finish(CloudState.Settled, OnLoadCloudDone);
     }
 
     private void keepLocal()
     {
         Local.Save();
-        finish(OnKeepLocalDone);
+        finish(CloudState.Settled, OnKeepLocalDone);
     }
 
     private void saveLocal()
     {
         string text = Local.Save();
-        User.IsCloudSettled = true;
+        User.Cloud = CloudState.Settled;
         if (User.IsSignIn)
             TaskOfUploadSaveData.Begin(User.GetUserID(), text);
-        finish(OnSaveLocalToCloudDone);
+        finish(CloudState.Settled, OnSaveLocalToCloudDone);
     }
 
-    private void finish(Action? onChoice = null)
+    private void finish(CloudState state, Action? onChoice = null)
     {
-        _app?.User.IsCloudSettled = true;
+        _app?.User.Cloud = state;
         closeWaitPopup();
         m_ui?.CloseWithoutNotification();
         _endTask();
@@ -137,6 +115,7 @@ public sealed class TaskOfCloudDataCompare : TaskObject
     /// <summary>The popup was closed over the player's head, as on quitting: the question stays unsettled.</summary>
     private void abandon()
     {
+        User.Cloud = CloudState.Unseen;
         _endTask();
         OnTaskEnd?.Invoke();
     }

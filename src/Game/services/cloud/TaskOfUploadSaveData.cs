@@ -54,7 +54,7 @@ public sealed class TaskOfUploadSaveData : TaskObject
             yield break;
         }
 
-        bool isUnsettled = _app?.User is { IsCloudSettled: false } user && user.GetUserID() == m_userID;
+        bool isUnsettled = _app?.User is { Cloud: not CloudState.Settled } user && user.GetUserID() == m_userID;
         using HttpTransfer? transfer = isUnsettled ? null : send();
         yield return transfer?.WaitUntilDone() ?? Wait.Frame;
 

@@ -10,6 +10,7 @@ public sealed class HttpTransfer : IDisposable
 {
     public const string HostNotResolved = "Couldn't resolve host name";
     public const int LargestReply = 8 << 20;
+    public const int NotFound = 404;
 
     private readonly CancellationTokenSource m_abort = new();
     private readonly Task<Reply> m_exchange;

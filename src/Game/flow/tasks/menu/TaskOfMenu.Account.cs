@@ -51,6 +51,7 @@ public sealed partial class TaskOfMenu
             onFail: () =>
             {
                 wait?.Close(muteCloseSound: true);
+                User.Cloud = CloudState.Unseen;
 
                 // The previous account's tree cannot go on standing over a new game.
                 m_reserveRestart = !isSameUser;

@@ -3,12 +3,8 @@ namespace PellinoMagnar.Flow;
 /// <summary>Runs the menu: sound, language, the web pages and the account.</summary>
 public sealed partial class TaskOfMenu : InGameTask
 {
-    private const float SaveCoolTimeSec = 60;
-
     private UIMenu m_ui = null!;
     private UIMenu_Language? m_uiLanguage;
-    private float m_remainSecToEnableSaveData;
-    private bool m_waitForCoolTime;
     private bool m_reserveRestart;
 
     private InGameUser User => _app!.User;
@@ -18,11 +14,7 @@ public sealed partial class TaskOfMenu : InGameTask
     protected override void OnStep()
     {
         if (m_reserveRestart)
-        {
-            m_reserveRestart = false;
             restartStage();
-        }
-
         if (m_waitForCoolTime)
             setCoolTime(m_remainSecToEnableSaveData - Clock.StepSeconds);
     }
@@ -30,7 +22,7 @@ public sealed partial class TaskOfMenu : InGameTask
     private void open()
     {
         m_ui = UIMenu.Open();
-        m_ui.OnClose = _endTask;
+        m_ui.OnClose = onCloseMenu;
         m_ui.UpdateView(User);
         showSwitches();
 
@@ -45,6 +37,15 @@ public sealed partial class TaskOfMenu : InGameTask
         m_ui.OnClickSaveUserData = saveToCloud;
         m_ui.OnClickSignIn = signIn;
         m_ui.OnClickDisconnect = disconnect;
+    }
+
+    private void onCloseMenu()
+    {
+        _endTask();
+
+        // The back key can come before the next step does, and the stage may be standing halted.
+        if (m_reserveRestart)
+            restartStage();
     }
 
     private void toggleMusic()
@@ -81,23 +82,10 @@ public sealed partial class TaskOfMenu : InGameTask
         restartStage();
     }
 
-    private void saveToCloud()
-    {
-        TaskOfUploadSaveData.Begin(User.GetUserID(), PlayData.Save(), useDelayUI: true).OnUploadComplete =
-            () => SysMessage.ToastMessage(StringTable.GetText(FixedStr.TOAST_CLOUD_SAVE));
-        setCoolTime(SaveCoolTimeSec);
-    }
-
-    private void setCoolTime(float remainSec)
-    {
-        m_remainSecToEnableSaveData = remainSec;
-        m_waitForCoolTime = remainSec >= 0;
-        m_ui.UpdateSaveDataButton(!m_waitForCoolTime, TimeUnit.Sec(Math.Max(remainSec, 0)));
-    }
-
     /// <summary>The new stage is built from the save file, so this saves first.</summary>
     private void restartStage()
     {
+        m_reserveRestart = false;
         PlayData.Save();
         m_ui.Close();
         _app!.RestartStage();
