@@ -14,6 +14,7 @@ internal sealed class TutorialShots : IShotList
         pointedAt<TutorialStep06_PointManagerPlace>("manager-place", "ManagerPlaceView"),
         pointedAt<TutorialStep06_PointManagerPlace>("recruit", nameof(UIInventory_Manager)),
         pointedAt<TutorialStep06_PointManagerPlace>("hire", "btnHire"),
+        pointedAt<TutorialStep>("welcome", nameof(UIHireManagerConfirmPopup)),
         pointedAt<TutorialStep06_PointManagerSkill>("skill", "Button_Buff"),
         pointedAt<TutorialStep08>("elevator-place", "ManagerPlaceView"),
         pointedAt<TutorialStep09>("boost", "btnBoost"),

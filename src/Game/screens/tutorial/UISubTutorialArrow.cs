@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Screens;
 
-/// <summary>A pointer: an arrow that bobs over its parent, or under it where there is no room above.</summary>
+/// <summary>A pointer: an arrow that bobs over or under its parent.</summary>
 public sealed class UISubTutorialArrow : Component
 {
     public const int FRAMEPER = 30;
@@ -22,9 +22,11 @@ public sealed class UISubTutorialArrow : Component
     /// <summary>False while a popup or a bar covers the target, or it is scrolled away or hidden.</summary>
     public bool IsInSight =>
         Node.ActiveInHierarchy
-        && UISys.CreateOnce()?.GetTopPopup() == (m_screen is { UILayer: UIRegisterType.POPUP } ? m_screen : null)
+        && UISys.CreateOnce()?.GetTopPopup() == Popup
         && (Target.GetInParents<Mask>()?.Node.WorldRect.Contains(Target.WorldRect.Center) ?? true)
         && TargetOnScreen.Center.Y > Screen.Rect.Min.Y + (m_screen is null ? BottomBarHeight : 0);
+
+    private UICommon? Popup => m_screen is { UILayer: UIRegisterType.POPUP } ? m_screen : null;
 
     private Rect TargetOnScreen => Runtime.Renderer.ScreenRectOf(Target);
 
@@ -68,12 +70,22 @@ public sealed class UISubTutorialArrow : Component
         // Faded and not deactivated: no tap may slip past to the target in the frame in which a popup closes.
         Node.Opacity = IsInSight ? Math.Min(Node.Opacity + Runtime.Clock.FrameSeconds / FadeSeconds, 1) : 0;
 
-        float ceiling = Screen.Rect.Max.Y - (m_screen is null ? TopBarHeight : 0);
-        Node.Rotation = TargetOnScreen.Max.Y + m_rtrmImg.Height + m_height > ceiling ? 180 : 0;
+        Node.ScaleY = pointsFromBelow() ? -1 : 1;
 
         // A creature that dozed off would put its own sign in the arrow's place.
         m_creature?.SetWakeUpSign(false);
     }
 
     protected override void OnDestroy() => OnGone?.Invoke();
+
+    private bool pointsFromBelow()
+    {
+        Rect target = TargetOnScreen;
+        float length = m_rtrmImg.Height + m_height;
+        if (target.Max.Y + length > Screen.Rect.Max.Y - (m_screen is null ? TopBarHeight : 0))
+            return true;
+
+        // A popup's buttons stand under the words that they answer, its close button excepted.
+        return Popup is not null && Target.Name != "BtnClose" && target.Min.Y - length > Screen.Rect.Min.Y;
+    }
 }
