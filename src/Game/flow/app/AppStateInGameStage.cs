@@ -1,6 +1,6 @@
 namespace PellinoMagnar.Flow;
 
-/// <summary>The state in which the stage is played: it runs the simulation and joins the bars to the features.</summary>
+/// <summary>The stage is being played: runs the simulation and joins the bars to the features.</summary>
 public sealed class AppStateInGameStage : AppState<GameApp>
 {
     private const int OpeningViewFloors = 10;

@@ -1,8 +1,8 @@
 namespace PellinoMagnar.Stage;
 
 /// <summary>
-/// Lets a template that all chapters share show the fruit, leaf or coin of the stage it stands in. It sets the sprite of
-/// the renderer, image or emitter on its node; outside a stage the template's own sprite stays.
+/// Lets a template that all chapters share show the fruit, leaf or coin of the stage it stands in. It sets the sprite
+/// of the renderer, image or emitter on its node; outside a stage the template's own sprite stays.
 /// </summary>
 public sealed class ChapterArt : Component
 {
