@@ -98,6 +98,19 @@ public sealed class LocalGameServerTests : IDisposable
         Assert.Equal(["BadRequest"], reply.Headers.GetValues("ErrorCode"));
     }
 
+    [Fact]
+    public void A_web_page_cannot_call_the_server()
+    {
+        using HttpResponseMessage reply = m_browser.Send(new(HttpMethod.Post, Server.Address + "/api/Terms")
+        {
+            Content = new StringContent("""{"Uid":"ann"}"""),
+            Headers = { { "Origin", "https://stranger.example" } },
+        });
+
+        Assert.Equal(["Unauthorized"], reply.Headers.GetValues("ErrorCode"));
+        Assert.Equal(0, Server.Store.GetAcceptTime("ann"));
+    }
+
     [Theory]
     [InlineData("English", "en")]
     [InlineData("Korean", "ko")]

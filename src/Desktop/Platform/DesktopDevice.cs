@@ -30,11 +30,11 @@ internal sealed unsafe class DesktopDevice(string dataFolder, LogFile log) : IDe
 
     public void OpenUrl(string url)
     {
-        // The system would just as readily open a file, or run one.
+        // The system would just as readily open a file, or run one. It gets the address as it was checked, escaped.
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address)
             || address.Scheme is not ("http" or "https" or "mailto"))
             log.Write(LogLevel.Warning, $"Not opened, since it is no web or mail address: {url}");
-        else if (!SDL_OpenURL(url))
+        else if (!SDL_OpenURL(address.AbsoluteUri))
             log.Write(LogLevel.Warning, $"Cannot open {url}: {SDL_GetError()}");
     }
 

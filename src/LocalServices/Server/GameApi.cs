@@ -38,12 +38,18 @@ internal sealed class GameApi(ServerStore store, string address)
         ? sent
         : throw new FormatException("The user id is missing or too long.");
 
+    /// <summary>Any page in the player's browser can reach a loopback port, but the browser gives it away.</summary>
+    private static bool isFromWebPage(HttpRequest request) =>
+        request.Headers.ContainsKey("Origin") || request.Headers.ContainsKey("Sec-Fetch-Site");
+
     private static RequestDelegate answer(Func<HttpRequest, Task<ResponseBase>> handle) => async context =>
     {
         ResponseBase reply;
         try
         {
-            reply = await handle(context.Request);
+            reply = isFromWebPage(context.Request)
+                ? refuse(MagnarResultCode.Unauthorized, "Only the game may call this.")
+                : await handle(context.Request);
         }
         catch (Exception error) when (error is BadHttpRequestException || RecordJson.IsFormatError(error))
         {

@@ -50,7 +50,8 @@ public sealed class TaskAndStateTests
         machine.SetInput(StateInputClick.Default);
 
         Assert.Equal(
-            "Resting made,Resting enter apple,Resting leave,Walking made,Walking enter ,Walking leave,Resting enter ,Resting input",
+            "Resting made,Resting enter apple,Resting leave,Walking made,Walking enter ,Walking leave,"
+            + "Resting enter ,Resting input",
             string.Join(',', machine.GetModel()));
         Assert.False(machine.IsRunningState<Walking>());
     }
@@ -65,6 +66,14 @@ public sealed class TaskAndStateTests
 
         Assert.Equal(plain, UtilCode.Decompress(packed));
         Assert.Throws<InvalidDataException>(() => UtilCode.Decompress(packed[..^9]));
+    }
+
+    [Fact]
+    public void A_small_gzip_stream_cannot_unpack_to_any_size()
+    {
+        byte[] bomb = UtilCode.Compress(new byte[UtilCode.LargestDecompressed + 1]);
+
+        Assert.Throws<InvalidDataException>(() => UtilCode.Decompress(bomb));
     }
 
     private class Resting : AState

@@ -17,8 +17,8 @@ public sealed class TransformContainer : Component
     public static TransformContainer SetupAndClearChild(Node rtrm, CreateFunc createFunc, int count)
     {
         TransformContainer container = rtrm.GetOrAdd<TransformContainer>();
-        container.removeChildren();
-        container.m_createFunc = createFunc;
+        UtilCode.DestroyAllChild(rtrm);
+        (container.m_createFunc, container.m_count) = (createFunc, 0);
         container.UpdateCount(count);
         return container;
     }
@@ -46,15 +46,5 @@ public sealed class TransformContainer : Component
         if (component is null)
             SystemLog.Error("Null component");
         return component is not null;
-    }
-
-    // Destruction waits for the end of the frame, but the indices must be free at once.
-    private void removeChildren()
-    {
-        var bin = new Node("Removed") { Active = false };
-        while (Node.Children.Count > 0)
-            Node.Children[^1].SetParent(bin);
-        bin.Destroy();
-        m_count = 0;
     }
 }

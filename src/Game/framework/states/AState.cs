@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace VornCore.Client;
 
-/// <summary>A state. Its machine makes it once and reuses it, so it resets its own fields in <see cref="OnEnter"/>.</summary>
+/// <summary>A state. It is made once and reused, so it resets its own fields in <see cref="OnEnter"/>.</summary>
 public abstract class AState
 {
     private object? m_dataPack;
@@ -20,7 +20,7 @@ public abstract class AState
 
     public void SetDataPack(object? dataPack) => m_dataPack = dataPack;
 
-    /// <summary>What the transition that last entered this state handed over, if it is a <typeparamref name="T"/>.</summary>
+    /// <summary>What the latest transition to this state handed over, if it is a <typeparamref name="T"/>.</summary>
     public bool TryGetDataPack<T>([NotNullWhen(true)] out T? dataPack)
     {
         dataPack = m_dataPack is T pack ? pack : default;

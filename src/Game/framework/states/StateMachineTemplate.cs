@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace VornCore.Client;
 
-/// <summary>A state machine over a model. It switches within the call, and makes each state on its first entry.</summary>
+/// <summary>A state machine over a model. It switches within the call, and makes a state on first entry.</summary>
 public class StateMachineTemplate<tMODEL> : AStateMachine
 {
     private readonly tMODEL _model;

@@ -4,7 +4,7 @@ namespace VornCore.Client;
 
 public static partial class UtilCode
 {
-    /// <summary>Makes <paramref name="onClick"/> the one thing that the button at <paramref name="path"/> does.</summary>
+    /// <summary>Makes <paramref name="onClick"/> all that the button at <paramref name="path"/> does.</summary>
     public static bool TryLinkButton(Node node, string path, Action onClick, [NotNullWhen(true)] out Button? button)
     {
         button = FindComponent<Button>(node, path);
@@ -18,7 +18,8 @@ public static partial class UtilCode
         return true;
     }
 
-    public static bool TryLinkButton(Node node, string path, Action onClick) => TryLinkButton(node, path, onClick, out _);
+    public static bool TryLinkButton(Node node, string path, Action onClick) =>
+        TryLinkButton(node, path, onClick, out _);
 
     public static bool TryLinkText(Node node, string path, string text, [NotNullWhen(true)] out Text? uiText)
     {

@@ -2,7 +2,7 @@ namespace VornCore.Client;
 
 public static partial class UtilCode
 {
-    /// <summary>A new node at the top of the scene that carries a <typeparamref name="T"/> and is named after it.</summary>
+    /// <summary>A new node at the top of the scene, carrying a <typeparamref name="T"/> and named after it.</summary>
     public static T CreateObjectAs<T>() where T : Component, new() => new Node(typeof(T).Name).Add<T>();
 
     /// <param name="setTypeName">Names the node after the component, when it had to be added.</param>
@@ -20,7 +20,7 @@ public static partial class UtilCode
 
     public static T? FindComponent<T>(Node trmRoot, string path) where T : Component => trmRoot.Find(path)?.Get<T>();
 
-    /// <summary>The children leave <paramref name="parent"/> at once and are destroyed at the end of the frame.</summary>
+    /// <summary>The children leave <paramref name="parent"/> at once, and go at the end of the frame.</summary>
     public static void DestroyAllChild(Node? parent)
     {
         if (parent is null)
