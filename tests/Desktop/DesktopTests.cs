@@ -13,12 +13,14 @@ public sealed class DesktopTests : IDisposable
     [InlineData("--data-dir free --fullscreen", "'--fullscreen'")]
     [InlineData("--data-dir free --settings missing.json", "Cannot read the settings")]
     [InlineData("--data-dir free --scene Nowhere", "There is no scene 'Nowhere'")]
-    [InlineData("--data-dir file/below", "Cannot write to the data folder")]
+    [InlineData("--data-dir services/below", "Cannot write to the data folder")]
+    [InlineData("--data-dir .", "Cannot write to the data folder")]
     [InlineData("--data-dir taken", "already running")]
     [InlineData("--data-dir free", "there is no display")]
     public async Task A_start_that_cannot_work_ends_with_one_line_and_a_failure(string arguments, string expected)
     {
-        File.WriteAllText(Path.Combine(m_folder, "file"), "");
+        // A file where a folder is needed.
+        File.WriteAllText(Path.Combine(m_folder, "services"), "");
         using var otherCopy = new DataFolder(Path.Combine(m_folder, "taken"));
         var start = new ProcessStartInfo("dotnet", [typeof(DataFolder).Assembly.Location, .. arguments.Split(' ')])
         {

@@ -1,3 +1,5 @@
+using PellinoMagnar.LocalServices;
+
 namespace PellinoMagnar.Desktop;
 
 /// <summary>The folder of the saves and the log, held against other copies of the game until it is disposed.</summary>
@@ -13,10 +15,11 @@ internal sealed class DataFolder : IDisposable
             FullPath = Directory.CreateDirectory(path).FullName;
             string probe = Path.Combine(FullPath, Path.GetRandomFileName());
             File.Create(probe, 1, FileOptions.DeleteOnClose).Dispose();
+            Directory.CreateDirectory(LocalServiceSet.FolderIn(FullPath));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            throw new FatalException($"Cannot write to the data folder {path}: {e.Message}", e);
+            throw cannotWrite(e);
         }
 
         try
@@ -25,10 +28,16 @@ internal sealed class DataFolder : IDisposable
             m_lock = File.Open(
                 Path.Combine(FullPath, ".lock"), FileMode.OpenOrCreate, FileAccess.Write, FileShare.None);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (UnauthorizedAccessException e)
+        {
+            throw cannotWrite(e);
+        }
+        catch (IOException e)
         {
             throw new FatalException($"Pellino Magnar is already running on the data folder {FullPath}.", e);
         }
+
+        FatalException cannotWrite(Exception e) => new($"Cannot write to the data folder {path}: {e.Message}", e);
     }
 
     public string FullPath { get; }

@@ -59,7 +59,8 @@ public sealed record GameSettings
                 overlay(members, read(file = overrideFile));
             return members.Deserialize<GameSettings>(s_strict)!.validated();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or JsonException)
+        catch (Exception e) when (
+            UserFile.IsAccessError(e) || e is ArgumentException or JsonException or InvalidOperationException)
         {
             throw new FatalException($"Cannot read the settings in {file}: {e.Message}", e);
         }

@@ -25,6 +25,7 @@ public sealed class GameSettingsTests : IDisposable
     [Theory]
     [InlineData("{ oops")]
     [InlineData("[]")]
+    [InlineData("""{ "WebClientId": "\ud800" }""")]
     [InlineData("""{ "LauncherHost": "misspelt" }""")]
     [InlineData("""{ "LauncherServerHost": "game.example" }""")]
     [InlineData("""{ "AdUnits": { "Boost": null } }""")]

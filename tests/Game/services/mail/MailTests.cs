@@ -86,6 +86,19 @@ public sealed class MailTests
     }
 
     [Fact]
+    public void A_command_mail_that_arrives_while_a_stage_loads_is_granted_once()
+    {
+        using var game = Player.StartInStage(Saves.Early);
+        game.ReceiveMail(new MailData { Status = EMailStatus.Command, Items = """{"1":"7","501":"1"}""" });
+
+        TaskOfMail.BeginOnStageLoading();
+        game.App.RestartStage();
+
+        Assert.Equal(s_gems + 7, gems(game.EnterStage().Wait(1)));
+        Assert.Equal(s_gems + 7, gems(game.Restart().EnterStage()));
+    }
+
+    [Fact]
     public void A_huge_gift_does_not_turn_the_gems_into_debt()
     {
         using var game = Player.StartInStage(Saves.Early);
