@@ -29,6 +29,9 @@ public sealed record SaveRecipe
 
     public int Gems { get; init; }
 
+    /// <summary>Permanent products only: the contents of a pack are not granted without a running game.</summary>
+    public FixedShopProduct[] Owns { get; init; } = [];
+
     /// <summary>How long ago the player left. At zero there is no offline income to offer.</summary>
     public TimeSpan Away { get; init; }
 
@@ -75,6 +78,8 @@ public sealed record SaveRecipe
             playData.Time.StampPlayedStage();
         }
 
+        foreach (FixedShopProduct product in Owns)
+            playData.Inven.Permanent.Purchase(product.ToDataKey());
         Edit?.Invoke(playData);
         playData.Save();
 

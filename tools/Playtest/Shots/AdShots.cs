@@ -4,7 +4,7 @@ internal sealed class AdShots : IShotList
 {
     private static readonly SaveRecipe s_withoutAds = Saves.Early with
     {
-        Edit = playData => playData.Inven.Permanent.Purchase(FixedShopProduct.ADREMOVE.ToDataKey()),
+        Owns = [FixedShopProduct.ADREMOVE],
     };
 
     public IEnumerable<Shot> Shots =>

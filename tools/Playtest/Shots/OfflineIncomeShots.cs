@@ -8,7 +8,7 @@ internal sealed class OfflineIncomeShots : IShotList
     {
         StageID = "Chapter02_stage01_level0",
         Away = TimeSpan.FromDays(2),
-        Edit = playData => playData.Inven.Permanent.Purchase(FixedShopProduct.DOUBLE_INCOME.ToDataKey()),
+        Owns = [FixedShopProduct.DOUBLE_INCOME],
     };
 
     public IEnumerable<Shot> Shots =>

@@ -29,4 +29,16 @@ public abstract class InGameTask : TaskObject
 
     public virtual void OnChangeCash(long cash) =>
         SystemLog.WriteFormat("{0}.OnChangeCash : {1}", GetType().Name, cash);
+
+    /// <summary>Pays in full from that stage's wallet, or tells the player that it holds too little.</summary>
+    protected bool _tryPay(string stageID, BigNumber price)
+    {
+        if (PlayData.TrySpendCoin(stageID, price))
+            return true;
+
+        UIMsgBox.CreateOk(
+            StringTable.GetText(FixedStr.MSG_WARNING_INSUFFICIENT_COIN_TITLE),
+            StringTable.GetText(FixedStr.MSG_WARNING_INSUFFICIENT_COIN_DESC));
+        return false;
+    }
 }

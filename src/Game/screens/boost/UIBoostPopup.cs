@@ -133,10 +133,12 @@ public sealed class UIBoostPopup : UICommon
         m_cacheDataKeyOrder.Clear();
         foreach (UISubBoostActivated entry in entries)
         {
-            if (auraData.CheckAuraActivated(entry.DataKey))
+            // A booster that has run out stays listed until the next sweep, with less than no time left.
+            TimeUnit remain = auraData.CalcAuraRemainTime(entry.DataKey);
+            if (auraData.CheckAuraActivated(entry.DataKey) && remain.AsSec() > 0)
             {
                 m_cacheDataKeyOrder.Add(entry.DataKey);
-                entry.UpdateState(activated: true, auraData.CalcAuraRemainTime(entry.DataKey).FormatHHMMSS());
+                entry.UpdateState(activated: true, remain.FormatHHMMSS());
             }
             else
             {

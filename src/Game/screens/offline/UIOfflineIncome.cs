@@ -42,8 +42,7 @@ public sealed class UIOfflineIncome : UICommon
         m_txtCashPrice.Value = $"{presenter.CashOffer.Price}";
         m_coins.SetCoinIcon(presenter.CoinIcon);
 
-        string withCoin(string amount) =>
-            StringTable.Format(FixedStr.FORMAT_PRICE_WITH_ICON, presenter.IncomeCoinTextIcon, amount);
+        string withCoin(string amount) => GameIcon.WithIcon(presenter.IncomeCoinTextIcon, amount);
     }
 
     /// <summary>Slides the bonus line into the income line, and returns how many seconds that takes.</summary>

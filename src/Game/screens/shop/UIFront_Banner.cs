@@ -2,12 +2,14 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace PellinoMagnar.Screens;
 
-/// <summary>Advertises one product and sells it straight through the store.</summary>
+/// <summary>Advertises one product and sells it straight through the store. The product's grant closes it.</summary>
 public sealed class UIFront_Banner : UICommon
 {
     private string m_dkShop = "";
     private Text m_txtPrice = null!;
     private UINetworkDelay? m_uiWait;
+
+    public string ShopDataKey => m_dkShop;
 
     /// <summary>False for a product that has no banner.</summary>
     public static bool Open(FixedShopProduct enumDkShop, [NotNullWhen(true)] out UIFront_Banner? uiBanner)
@@ -29,7 +31,7 @@ public sealed class UIFront_Banner : UICommon
     {
         _tryLink("TxtPrice", out m_txtPrice);
         m_txtPrice.Value = StringTable.GetText(FixedStr.BM_BUTTON_PURCHASE);
-        _tryLinkButton("BtnPurchase", () => VornIAP.TryBuyProduct(m_dkShop, onPurchased, onPurchaseFailed));
+        _tryLinkButton("BtnPurchase", () => VornIAP.TryBuyProduct(m_dkShop, StorePurchase.Grant, onPurchaseFailed));
     }
 
     protected override void OnDestroy()
@@ -52,12 +54,6 @@ public sealed class UIFront_Banner : UICommon
 
         m_txtPrice.Value = VornIAP.GetButtonText(m_dkShop);
         m_uiWait.Close();
-    }
-
-    private void onPurchased(string dkShop, StoreProduct product)
-    {
-        StorePurchase.Grant(dkShop, product);
-        Close();
     }
 
     private void onPurchaseFailed(PurchaseFailure reason)

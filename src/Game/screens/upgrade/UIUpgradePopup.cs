@@ -95,8 +95,7 @@ public sealed class UIUpgradePopup : UICommon
     {
         m_cost = cost;
         m_isDiscounted = discount;
-        m_txtCost.Value =
-            StringTable.Format(FixedStr.FORMAT_PRICE_WITH_ICON, usedCurrencyTextIcon, cost.GetTextForBox());
+        m_txtCost.Value = GameIcon.WithIcon(usedCurrencyTextIcon, cost.GetTextForBox());
         UpdateCheckCost(userCoin);
     }
 

@@ -11,7 +11,7 @@ public sealed class PurchaseTests : IDisposable
 
     private readonly Player m_game = Player.StartInStage(Saves.Early with { Gems = 0 });
 
-    private long Gems => m_game.PlayData.Inven.Cash.GetTotalAmount();
+    private long Gems => m_game.Gems;
     private string SaveFile => Path.Combine(m_game.DataFolder, InGamePlayDataFile.FILENAME);
     private string LedgerFile => Path.Combine(LocalServiceSet.FolderIn(m_game.DataFolder), "store.json");
 
@@ -27,6 +27,8 @@ public sealed class PurchaseTests : IDisposable
             m_game.Tap(place + "/Button_Purchase").Tap("BtnYes").Tap("BtnPay").Tap("BtnOK");
         Assert.False(m_game.IsShown("Button_Purchase"));
         Assert.Equal(3, m_game.FindAll("MostPopular/SoldOut").Count());
+        Assert.Equal(5, m_game.AnalyticsEvents.Count(name => name.StartsWith("Shop_Purchase_ID_1000")));
+        Assert.Equal(11, m_game.AttributionEvents.Count());
 
         crashAndOpenShop();
 
@@ -121,6 +123,51 @@ public sealed class PurchaseTests : IDisposable
 
         Assert.Equal(500, Gems);
         Assert.False(m_game.IsShown("BtnStarterPack"));
+    }
+
+    [Fact]
+    public void A_starter_pack_paid_before_a_crash_is_not_offered_again_by_its_banner()
+    {
+        m_game.Tap("BtnStarterPack").Tap("BtnPurchase").Tap("BtnPay").Crash().Restart().EnterStage();
+
+        m_game.Tap("BtnStarterPack").Tap("UIShop_Result/BtnOK").Wait(1);
+
+        Assert.Equal(500, Gems);
+        Assert.False(m_game.Has<UIFront_Banner>());
+    }
+
+    [Fact]
+    public void A_starter_pack_that_arrives_behind_its_confirmation_is_not_sold_again()
+    {
+        const string Buy = "START_PACK/Button_Purchase";
+        openShop().Tap(Buy).Tap("BtnYes").Tap("BtnPayLater").Tap(Buy).JumpClock(LocalStore.PaymentDelay);
+
+        m_game.Tap("UIShop_Result/BtnOK").Tap("BtnYes").Wait(1);
+
+        Assert.False(m_game.Has<StoreSheet>());
+    }
+
+    [Fact]
+    public void A_pending_purchase_shows_above_a_video()
+    {
+        openShop().Tap(SmallPack).Tap("BtnPayLater").Tap("UIShop/BtnClose").Wait(1);
+        TaskOfAdBoost.Begin(m_game.App);
+
+        m_game.WaitFor("UILocalVideo").JumpClock(LocalStore.PaymentDelay).Wait(1.5);
+
+        Assert.True(m_game.CanTap("UIShop_Result/BtnOK"));
+    }
+
+    [Fact]
+    public void A_signed_out_player_can_buy_from_a_banner()
+    {
+        TaskOfGoogleSignIn.TryLogout();
+        m_game.Restart().Tap("UIAccountSheet/BtnCancel").EnterStage();
+        Assert.True(m_game.App.User.IsSignOut);
+
+        m_game.Tap("BtnGemSale").Tap("BtnPurchase").Tap("BtnPay").Tap("BtnOK");
+
+        Assert.Equal(1500, Gems);
     }
 
     [Fact]

@@ -48,14 +48,10 @@ public sealed class TaskOfAdBoostInfo : InGameTask
             m_uiAdBoostPopup.CloseShopBanner();
     }
 
-    private void onClickGoToShop() => TaskOfShop.Begin(ShopCategory.MOST_POPUALR).OnBuyMostPopular += onBuyMostPopular;
+    private void onClickGoToShop() => TaskOfShop.BeginFor(this, onBuyMostPopular);
 
     private void onBuyMostPopular(string dkShop)
     {
-        if (HasEnded || !UISys.TryGetPopupUI(out UIShop? shop))
-            return;
-
-        shop.Close();
         if (dkShop == FixedShopProduct.ADREMOVE.ToDataKey())
             showBanner(adRemove: false, doubleIncome: true);
         else if (dkShop == FixedShopProduct.DOUBLE_INCOME.ToDataKey())

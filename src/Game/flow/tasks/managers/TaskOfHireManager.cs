@@ -127,18 +127,10 @@ public sealed class TaskOfHireManager : InGameTask
 
     private void onHire(ManagerData manager, int? index)
     {
-        if (HasEnded)
+        if (HasEnded || !_tryPay(m_ctx.stageID, manager.Cost))
             return;
 
         InGamePlayData playData = m_ctx.playData;
-        if (!playData.TrySpendCoin(manager.Cost))
-        {
-            UIMsgBox.CreateOk(
-                StringTable.GetText(FixedStr.MSG_WARNING_INSUFFICIENT_COIN_TITLE),
-                StringTable.GetText(FixedStr.MSG_WARNING_INSUFFICIENT_COIN_DESC));
-            return;
-        }
-
         if (index is { } slot)
             playData.HireManager.SetToSoldOut(manager.Department, slot);
         manager.ReGenUID(m_ctx.managerSys);

@@ -86,14 +86,10 @@ public sealed class TaskOfOfflineIncomePopup : InGameTask
             m_uiPopup.OpenShopBanner();
     }
 
-    private void onClickGoToShop() => TaskOfShop.Begin(ShopCategory.MOST_POPUALR).OnBuyMostPopular = onBuyMostPopular;
+    private void onClickGoToShop() => TaskOfShop.BeginFor(this, onBuyMostPopular);
 
     private void onBuyMostPopular(string dkShop)
     {
-        if (HasEnded || !UISys.TryGetPopupUI(out UIShop? shop))
-            return;
-
-        shop.Close();
         if (FixedItmeDataKey.IsProduct(dkShop, FixedShopProduct.DOUBLE_INCOME)
             || FixedItmeDataKey.IsProduct(dkShop, FixedShopProduct.DOUBLE_OFFLINEINCOME))
         {

@@ -30,12 +30,17 @@ public static class StorePurchase
     /// <summary>A product that the store says is owned, but that this save lacks, is given back quietly.</summary>
     public static void RestoreIfOwned(string dkShop, PurchaseFailure reason)
     {
-        if (reason == PurchaseFailure.DuplicateTransaction && isBoughtOnce(dkShop, out int key)
-            && GameApp.TryGet(out GameApp? app) && !app.GetUserPlayData().Inven.Permanent.HasPurchased(key))
+        if (reason == PurchaseFailure.DuplicateTransaction && isBoughtOnce(dkShop, out _) && !IsOwned(dkShop)
+            && GameApp.TryGet(out GameApp? app))
         {
             own(app, dkShop);
         }
     }
+
+    /// <summary>The store does not know that the starter pack and the gem offer are sold only once.</summary>
+    public static bool IsOwned(string dkShop) =>
+        isBoughtOnce(dkShop, out int key)
+        && GameApp.TryGet(out GameApp? app) && app.GetUserPlayData().Inven.Permanent.HasPurchased(key);
 
     private static bool isBoughtOnce(string dkShop, out int key) =>
         int.TryParse(dkShop, out key) && Enum.IsDefined((FixedShopProduct)key);
@@ -51,6 +56,9 @@ public static class StorePurchase
             // The product may have changed what an hour of income is worth.
             shop.InstantCoin.UpdateView(app.GetClientData(), playData);
         }
+
+        if (UISys.TryGetPopupUI(out UIFront_Banner? banner) && banner.ShopDataKey == dkShop)
+            banner.Close();
 
         if (UISys.TryGetPopupUI(out UIBoostPopup? boosts))
         {

@@ -24,6 +24,17 @@ public sealed class TaskOfShop : InGameTask
         return task;
     }
 
+    /// <summary>Opens the products for a popup that advertises them. Buying one leads back to that popup.</summary>
+    public static void BeginFor(TaskObject advertiser, Action<string> onBought) =>
+        Begin(ShopCategory.MOST_POPUALR).OnBuyMostPopular = dkShop =>
+        {
+            if (advertiser.HasEnded || !UISys.TryGetPopupUI(out UIShop? shop))
+                return;
+
+            shop.Close();
+            onBought(dkShop);
+        };
+
     public override void OnChangeCurrency(string stageID, BigNumber coin) =>
         m_uiShop?.UpdateCoin(m_userPlayData.GetCoinAmount());
 
@@ -87,6 +98,10 @@ public sealed class TaskOfShop : InGameTask
 
     private void buyPermanent(string dkShop)
     {
+        // An earlier order may have come through while the player was asked to confirm.
+        if (StorePurchase.IsOwned(dkShop))
+            return;
+
         m_dkShop_permanent = dkShop;
         VornIAP.TryBuyProduct(dkShop, onBought, reason => StorePurchase.RestoreIfOwned(m_dkShop_permanent, reason));
 

@@ -102,8 +102,9 @@ public sealed class TaskOfTrade : TaskObject
         m_uiMysteryBoostResult.UpdateView(m_boostItemPresenter, m_price);
         m_uiMysteryBoostResult.OnClickBuyAgain = () =>
         {
-            Create(app).Begin_SpendCash(m_dkShopInfo, m_price);
+            // Closed first, or every round would stack above the last and in the end hide a purchase's result.
             m_uiMysteryBoostResult.Close();
+            Create(app).Begin_SpendCash(m_dkShopInfo, m_price);
         };
     }
 }

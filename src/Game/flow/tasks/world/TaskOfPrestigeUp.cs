@@ -70,13 +70,8 @@ public sealed class TaskOfPrestigeUp : InGameTask
     private void onClickPrestigeUp(string dkRewardItem, long rewardAmount)
     {
         // The chosen stage's own wallet pays, which in another chapter is not the one being played with.
-        if (!m_userPlayData.TrySpendCoin(World.GetStageID(m_dkWorldStage), m_price))
-        {
-            UIMsgBox.CreateOk(
-                StringTable.GetText(FixedStr.MSG_WARNING_INSUFFICIENT_COIN_TITLE),
-                StringTable.GetText(FixedStr.MSG_WARNING_INSUFFICIENT_COIN_DESC));
+        if (!_tryPay(World.GetStageID(m_dkWorldStage), m_price))
             return;
-        }
 
         World.PrestigeLevelUp(m_dkWorldStage);
         VornFirebaseEvent.Log(FBEvent.FORMAT_Mastery_Up_To, World.GetStageID(m_dkWorldStage));

@@ -16,6 +16,10 @@ public static class GameIcon
     public static string GetTextIcon(string spriteName) =>
         FixedTextIcon.GetTextIcon(spriteName[(spriteName.LastIndexOf('/') + 1)..].Replace(Extension, ""));
 
+    /// <summary>An amount behind the markup of its currency's icon.</summary>
+    public static string WithIcon(string textIcon, string amount) =>
+        StringTable.Format(FixedStr.FORMAT_PRICE_WITH_ICON, textIcon, amount);
+
     public static Sprite? GetItemIcon(GameData clientData, string? dkItem) =>
         GetInGameSprite(getIconName(clientData, dkItem));
 

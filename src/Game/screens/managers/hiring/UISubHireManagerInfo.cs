@@ -51,8 +51,7 @@ public sealed class UISubHireManagerInfo : Component
         m_txtName.Value = presenter.ManagerName;
         m_txtName.Color = presenter.GradeColor;
         m_txtSkill.Value = $"{presenter.SkillDesc} ({duration})";
-        m_txtCost.Value = StringTable.Format(
-            FixedStr.FORMAT_PRICE_WITH_ICON, presenter.GetCostCurrencyTextIcon(), m_cost.GetTextDisplay());
+        m_txtCost.Value = GameIcon.WithIcon(presenter.GetCostCurrencyTextIcon(), m_cost.GetTextDisplay());
         m_imgSkill.Sprite = presenter.IconSprite;
         m_imgSkillBg.Color = presenter.GradeColor;
         m_portrait.UpdateView(presenter);

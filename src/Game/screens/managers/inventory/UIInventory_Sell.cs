@@ -36,8 +36,8 @@ public sealed class UIInventory_Sell : UICommon
         m_txtName.Value = presenter.ManagerName;
         m_portrait.UpdateView(presenter);
 
-        string withCoin(BigNumber amount) => StringTable.Format(
-            FixedStr.FORMAT_PRICE_WITH_ICON, presenter.GetCostCurrencyTextIcon(), amount.GetTextDisplay());
+        string withCoin(BigNumber amount) =>
+            GameIcon.WithIcon(presenter.GetCostCurrencyTextIcon(), amount.GetTextDisplay());
     }
 
     protected override void _onInitComponent()

@@ -8,8 +8,7 @@ public sealed class UICollect_Result : UICommon
     public static UICollect_Result Open() => _openPopup<UICollect_Result>("UICollect/UICollect_Result");
 
     public void UpdateView(string textIcon, BigNumber amount) => m_txtAmount.Value = StringTable.Format(
-        FixedStr.COLLECT_RESULT_GET_FORMAT,
-        StringTable.Format(FixedStr.FORMAT_PRICE_WITH_ICON, textIcon, amount.GetTextDisplay()));
+        FixedStr.COLLECT_RESULT_GET_FORMAT, GameIcon.WithIcon(textIcon, amount.GetTextDisplay()));
 
     protected override void _onInitComponent()
     {

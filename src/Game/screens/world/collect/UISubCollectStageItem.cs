@@ -28,10 +28,8 @@ public sealed class UISubCollectStageItem : Component
         m_rtrmIncome.Active = m_presenter is { IsCurrent: false, HasOfflineProduction: true };
         m_rtrmNeedMoreManager.Active = m_presenter is { IsCurrent: false, HasOfflineProduction: false };
         m_sliderOfflineTime.Value = m_presenter.GetOfflineTimePercent();
-        m_txtOfflineIncome.Value = StringTable.Format(
-            FixedStr.FORMAT_PRICE_WITH_ICON,
-            m_presenter.GetUsedCoinTextIcon(),
-            m_presenter.GetOfflineIncome().GetTextDisplay());
+        m_txtOfflineIncome.Value =
+            GameIcon.WithIcon(m_presenter.GetUsedCoinTextIcon(), m_presenter.GetOfflineIncome().GetTextDisplay());
         m_aniTree.ShowTreeOf(m_presenter);
     }
 

@@ -18,8 +18,7 @@ public sealed class UIPrestigeStage : UICommon
 
     public static UIPrestigeStage Open() => _openPopup<UIPrestigeStage>("Prestige/UIPrestigeStage");
 
-    public void UpdatePrice(string textIcon, string price) =>
-        m_txtPrice.Value = StringTable.Format(FixedStr.FORMAT_PRICE_WITH_ICON, textIcon, price);
+    public void UpdatePrice(string textIcon, string price) => m_txtPrice.Value = GameIcon.WithIcon(textIcon, price);
 
     public void UpdateCurrent(WorldStageDataPresenter presenter)
     {

@@ -5,6 +5,8 @@ public sealed class ManagerDataPresenter
 {
     private readonly GameData m_clientData;
     private readonly string m_stageID;
+    private ulong m_managerUID;
+    private ManagerGrade m_grade;
 
     private ManagerDataPresenter(GameData clientData, string stageID)
     {
@@ -12,7 +14,7 @@ public sealed class ManagerDataPresenter
         VariationPresenter = CharViewVariationPresenter.Create(clientData);
     }
 
-    public ulong UID { get; private set; }
+    public ulong UID => m_managerUID;
 
     /// <summary>Whether the card holds a manager at all.</summary>
     public bool IsDeployed => UID != 0;
@@ -53,14 +55,15 @@ public sealed class ManagerDataPresenter
     /// <summary>The empty record changes nothing but the id.</summary>
     public void Setup(ManagerData manager)
     {
-        UID = manager.UID;
+        m_managerUID = manager.UID;
         if (!IsDeployed)
             return;
 
+        m_grade = manager.GradeInfo;
         ManagerName = manager.FullName;
-        if (gradeNameKey(manager.GradeInfo) is { } gradeKey)
+        if (gradeNameKey(m_grade) is { } gradeKey)
             Grade = StringTable.GetText(gradeKey);
-        GradeColor = GetGradeColor(manager.GradeInfo);
+        GradeColor = GetGradeColor(m_grade);
         Cost = manager.Cost;
         setupSkill(m_clientData.Manager.GetSkill(manager.SkillID));
         VariationPresenter = CharViewVariationPresenter.Create(m_clientData);

@@ -80,6 +80,17 @@ public sealed class BoostTests
     }
 
     [Fact]
+    public void A_booster_that_ran_out_during_sleep_shows_no_negative_time()
+    {
+        using Player game = use(open(), Double).Press(Key.Escape).Wait(1);
+
+        game.JumpClock(TimeSpan.FromDays(1));
+        TaskOfBoostInven.BeginBoosterList();
+
+        Assert.All(game.All<UISubBoostActivated>(), aura => Assert.True(aura.Node.Require("Cover").Active));
+    }
+
+    [Fact]
     public void Running_boosters_add_up_and_stand_first_and_spent_stacks_leave_the_list()
     {
         using Player game = use(use(open(), Sevenfold), Quadruple);

@@ -128,7 +128,7 @@ public sealed class HiringTests
         game.Tap(answer);
 
         Assert.Equal(isBought, !before.SequenceEqual(names(game)));
-        Assert.Equal(Saves.Early.Gems - (isBought ? price : 0), game.PlayData.Inven.Cash.GetTotalAmount());
+        Assert.Equal(Saves.Early.Gems - (isBought ? price : 0), game.Gems);
     }
 
     [Fact]

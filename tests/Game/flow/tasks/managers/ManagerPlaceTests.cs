@@ -109,6 +109,18 @@ public sealed class ManagerPlaceTests
     }
 
     [Fact]
+    public void A_reward_that_comes_after_the_sale_was_called_off_sells_nobody()
+    {
+        using var game = Player.StartInStage(s_twoIdle);
+        game.Videos.RewardAfterClose = TimeUnit.Sec(3);
+
+        game.OpenManagers(FLOOR).Tap("btnFire").Tap("BtnAdSell").WatchVideo().Press(Key.Escape).Wait(4);
+
+        Assert.Equal((2, Saves.Early.Coins), (game.PlayData.Inven.Manager.TotalCount, game.Coins));
+        Assert.False(game.Has<TaskOfAd>());
+    }
+
+    [Fact]
     public void A_video_sells_at_the_full_price_only_when_it_is_watched_to_the_end()
     {
         using var game = Player.StartInStage(s_twoIdle);

@@ -63,7 +63,7 @@ public sealed class OfflineIncomePopupTests
     [Fact]
     public void The_back_key_on_the_result_collects_instead_of_leading_to_a_second_doubling()
     {
-        using var game = Player.StartInStage(s_save with { Edit = own(FixedShopProduct.ADREMOVE) });
+        using var game = Player.StartInStage(s_save with { Owns = [FixedShopProduct.ADREMOVE] });
 
         game.Tap("BtnAdReward").Wait(1).Press(Key.Escape).Wait(1);
 
@@ -83,7 +83,7 @@ public sealed class OfflineIncomePopupTests
             game.Tap(target).Wait(0.5);
 
         assertPaid(game, times);
-        Assert.Equal(gems - spent, game.PlayData.Inven.Cash.GetTotalAmount());
+        Assert.Equal(gems - spent, game.Gems);
         Assert.Equal(spent > 0, game.AnalyticsEvents.Contains(FBEvent.Cash_Spend_OfflineIncome));
     }
 
@@ -142,7 +142,7 @@ public sealed class OfflineIncomePopupTests
 
         game.Tap("BtnCashReward").Tap("BtnYes").Wait(3).Crash().Restart().EnterStage();
 
-        Assert.True(game.PlayData.Inven.Cash.GetTotalAmount() < Gems);
+        Assert.True(game.Gems < Gems);
         Assert.False(game.Has<UIOfflineIncome>());
         assertPaid(game, times: 3);
     }
@@ -180,15 +180,12 @@ public sealed class OfflineIncomePopupTests
     [Fact]
     public void A_product_that_is_owned_already_is_not_advertised_next()
     {
-        using var game = Player.StartInStage(s_save with { Edit = own(FixedShopProduct.DOUBLE_OFFLINEINCOME) });
+        using var game = Player.StartInStage(s_save with { Owns = [FixedShopProduct.DOUBLE_OFFLINEINCOME] });
 
         buyFromBanner(game, FixedShopProduct.DOUBLE_INCOME);
 
         Assert.False(game.IsShown("BtnGoToShop"));
     }
-
-    private static Action<InGamePlayData> own(FixedShopProduct product) =>
-        playData => playData.Inven.Permanent.Purchase(product.ToDataKey());
 
     private static void buyFromBanner(Player game, FixedShopProduct product) => game.Tap("BtnGoToShop").Wait(1)
         .Tap($"{product}/Button_Purchase").Tap("BtnYes").Tap("BtnPay").Tap("UIShop_Result/BtnOK").Wait(1);

@@ -49,6 +49,7 @@ public sealed class ShopTests
         game.Tap("Daily2/Button_purchase").Tap("BtnYes").Tap("BtnOK").Wait(1);
         Assert.Equal(1, game.PlayData.Inven.Boost.CountOf(boost));
         Assert.False(game.CanTap("Daily2/Button_purchase"));
+        Assert.Equal(["Cash_Spend_BoostPurchase"], game.AnalyticsEvents);
 
         game.Tap("UIShop/BtnClose").Wait(1).Tap("BtnShop").Wait(1);
         Assert.True(game.IsShown("Daily2/SoldOut"));
@@ -88,6 +89,7 @@ public sealed class ShopTests
         game.Press(Key.Escape).Tap(box + "/Button_RefreshByAd").Tap("BtnYes").Wait(1);
         Assert.Equal(1, table.Sum(row => game.PlayData.Inven.Boost.CountOf(row.DKEY_contentID)));
         Assert.True(game.IsShown("ImgNewBoostSign"));
+        Assert.Equal(["Cash_Spend_RandomBoost_" + box], game.AnalyticsEvents);
     }
 
     [Fact]
@@ -103,7 +105,17 @@ public sealed class ShopTests
 
         game.Frames(12000).Tap("Gems1/BtnPrice").Wait(1);
         Assert.Equal("Buy", game.TextOf("Gems1/TxtPrice"));
-        Assert.Equal(Gems, game.PlayData.Inven.Cash.GetTotalAmount());
+        Assert.Equal(Gems, game.Gems);
+    }
+
+    [Fact]
+    public void A_korean_player_finds_the_refund_page_at_the_end_of_the_shop()
+    {
+        using var game = Player.StartInStage(s_save.Options with { Language = "Korean" });
+
+        game.Tap("BtnShop").Wait(1).Tap("BtnLinkWithdrawSubscription");
+
+        Assert.Equal([GameSettings.Current.SubscriptionPage.GetUrl()], game.OpenedUrls);
     }
 
     private static Player openShop() => Player.StartInStage(s_save).Tap("BtnShop").Wait(1);

@@ -21,7 +21,7 @@ public sealed class PrestigeTests
         Assert.Equal("Chapter01_stage01_level1", game.PlayData.Stage.GetID());
         Assert.Equal(1, game.PlayData.Stage.ActiveFloorCount);
         Assert.True(game.Wallet().IsZero);
-        Assert.Equal(game.ClientData.World.GetRewardData("101", 1)!.Amount, game.PlayData.Inven.Cash.GetTotalAmount());
+        Assert.Equal(game.ClientData.World.GetRewardData("101", 1)!.Amount, game.Gems);
         Assert.Contains("Mastery_Up_To_Chapter01_stage01_level1", game.AnalyticsEvents);
         Assert.EndsWith("tree1", game.OpenMap().TreeOf("101"));
     }
@@ -48,7 +48,7 @@ public sealed class PrestigeTests
         Assert.Equal(1, game.PlayData.World.GetPrestigeLevel(dkStage));
         Assert.True(game.Wallet().IsZero);
         long reward = game.ClientData.World.GetRewardData(dkStage, 1)!.Amount;
-        Assert.Equal(reward, game.PlayData.Inven.Cash.GetTotalAmount());
+        Assert.Equal(reward, game.Gems);
         int homeLevel = game.OpenMap().TravelTo("101").PlayData.Stage.GetFloorLevel(FloorNumber.First);
         Assert.Equal(dkStage == "101" ? 1 : 17, homeLevel);
     }
