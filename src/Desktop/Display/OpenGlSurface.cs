@@ -7,8 +7,9 @@ namespace PellinoMagnar.Desktop;
 /// <summary>Draws on the graphics card, straight into the window's frame buffer.</summary>
 internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
+    public const uint GL_RGBA8 = 0x8058;
+
     private const int STENCIL_BITS = 8;
-    private const uint GL_RGBA8 = 0x8058;
     private const int UNUSED_TEXTURE_MS = 5000;
 
     private readonly SDL_Window* m_window;
@@ -77,8 +78,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         if (m_atlas?.Side != side)
         {
             m_atlas?.Dispose();
-            var format = new SKImageInfo(side, side, SKColorType.Rgba8888);
-            m_atlas = SKSurface.Create(m_skia, budgeted: false, format) is { } sheet ? new SpriteAtlas(sheet) : null;
+            m_atlas = new SpriteAtlas(new OpenGlSheet(m_skia, side));
         }
 
         return m_atlas;

@@ -10,8 +10,8 @@ internal sealed class RasterCache(long budgetBytes)
 {
     private const int MaxSide = 4096;
     private const int CoarsestStep = -8;
-    private const int InUseMilliseconds = 1000;
-    private const int Overdraft = 5;
+    private const int InUseMilliseconds = 5000;
+    private const long MostBytesInUse = 256 << 20;
 
     // A picture may be enlarged by this much before a finer image is made: breathing and overshoot stay on one step.
     private const float Tolerance = 1.1f;
@@ -20,7 +20,7 @@ internal sealed class RasterCache(long budgetBytes)
     private readonly LinkedList<Entry> m_oldestFirst = [];
     private long m_bytes;
 
-    public static RasterCache Shared { get; } = new(48 << 20);
+    public static RasterCache Shared { get; } = new(12 << 20);
 
     /// <summary>Hold this from <see cref="Get"/> until the image has been drawn.</summary>
     public Lock Gate { get; } = new();
@@ -85,7 +85,7 @@ internal sealed class RasterCache(long budgetBytes)
         while (m_bytes > budgetBytes && m_oldestFirst.First is { Value: var (key, image, drawnAt) })
         {
             // On a large display one screen can exceed the budget. Making it anew for each frame would be far worse.
-            if (Environment.TickCount64 - drawnAt < InUseMilliseconds && m_bytes < Overdraft * budgetBytes)
+            if (Environment.TickCount64 - drawnAt < InUseMilliseconds && m_bytes < MostBytesInUse)
                 return;
 
             m_oldestFirst.RemoveFirst();

@@ -96,7 +96,7 @@ public sealed class Sprite : IResource<Sprite>
         lock (RasterCache.Shared.Gate)
         {
             SKImage image = RasterCache.Shared.Get(Art, scale, material?.LookFor(Art) ?? default);
-            (SKImage texture, SKPoint corner) = atlas?.Locate(image) ?? (image, default);
+            (SKImage texture, SKPointI corner) = atlas?.Locate(image) ?? (image, default);
             var source = SKRect.Create(corner.X, corner.Y, image.Width, image.Height);
             if (fill == SpriteFill.Stretched)
                 canvas.DrawImage(texture, source, area.ToSkia(), s_sampling, paint);

@@ -1,82 +1,81 @@
+using System.Buffers;
 using SkiaSharp;
 
 namespace PellinoMagnar.Engine;
 
 /// <summary>
-/// Keeps the small images in use side by side on one sheet. A graphics card draws a run of sprites from one texture in
-/// a single call, where a screen of creatures would otherwise take hundreds.
+/// Keeps the small images in use side by side on one sheet, which it owns. A graphics card draws a run of sprites from
+/// one texture in a single call, where a screen of creatures would otherwise take hundreds.
 /// </summary>
-/// <param name="sheet">A square surface on the device that is drawn to. The atlas owns it.</param>
-public sealed class SpriteAtlas(SKSurface sheet) : IDisposable
+public sealed class SpriteAtlas(ISpriteSheet sheet) : IDisposable
 {
     private const int ShelfStep = 8;
 
-    // Where one screen needs more than a sheet, the rest is drawn singly rather than packed anew in every frame.
-    private const int FramesBetweenClearings = 300;
+    // Should one screen need more than a sheet, the rest is drawn singly rather than all packed anew in every frame.
+    private const int FramesBetweenClearings = 30;
 
-    private readonly Dictionary<SKImage, SKPoint> m_placed = [];
-    private readonly HashSet<SKImage> m_wanted = [];
+    private readonly Dictionary<SKImage, SKPointI> m_placed = [];
     private readonly List<Shelf> m_shelves = [];
-    private SKImage? m_picture;
     private long m_framesSinceClearing;
     private bool m_isFull;
 
-    public int Side { get; } = sheet.Canvas.DeviceClipBounds.Width;
+    public int Side { get; } = sheet.Texture.Width;
 
-    /// <summary>Takes in what the last frame missed. The sheet must not change while a frame draws from it.</summary>
+    public void Dispose() => sheet.Dispose();
+
+    /// <summary>A full sheet starts over, and so sheds what is no longer shown. That is safe only between frames.</summary>
     internal void BeginFrame()
     {
-        if (++m_framesSinceClearing > FramesBetweenClearings && m_isFull)
-            clear();
-        if (m_wanted.Count == 0)
+        if (++m_framesSinceClearing < FramesBetweenClearings || !m_isFull)
             return;
 
-        // Let go first, or the surface would copy itself to keep the old picture intact.
-        m_picture?.Dispose();
-        lock (RasterCache.Shared.Gate)
-        {
-            foreach (SKImage image in m_wanted.Where(image => image.Handle != 0))
-                place(image);
-        }
-
-        m_wanted.Clear();
-        m_picture = sheet.Snapshot();
+        m_placed.Clear();
+        m_shelves.Clear();
+        (m_isFull, m_framesSinceClearing) = (false, 0);
     }
 
-    /// <summary>Where to draw <paramref name="image"/> from: the sheet if it is there, or else the image itself.</summary>
-    internal (SKImage Texture, SKPoint Corner) Locate(SKImage image)
-    {
-        if (m_placed.TryGetValue(image, out SKPoint corner))
-            return (m_picture!, corner);
+    /// <summary>Where to draw <paramref name="image"/> from: the sheet if it fits there, or else the image itself.</summary>
+    internal (SKImage Texture, SKPointI Corner) Locate(SKImage image) =>
+        m_placed.TryGetValue(image, out SKPointI corner) || tryPlace(image, out corner)
+            ? (sheet.Texture, corner)
+            : (image, default);
 
-        if (!m_isFull && Math.Max(image.Width, image.Height) <= Side / 10)
-            m_wanted.Add(image);
-        return (image, default);
-    }
-
-    public void Dispose()
+    private bool tryPlace(SKImage image, out SKPointI corner)
     {
-        m_picture?.Dispose();
-        sheet.Dispose();
-    }
-
-    private void place(SKImage image)
-    {
-        // Its edge is repeated once all round, so that filtering picks up no neighbour and tiles show no seam.
+        corner = default;
         var size = new SKSizeI(image.Width + 2, image.Height + 2);
+        if (Math.Max(size.Width, size.Height) > Side / 10)
+            return false;
         if (shelfFor(size) is not { } shelf)
         {
             m_isFull = true;
-            return;
+            return false;
         }
 
-        var corner = new SKPoint(shelf.Used + 1, shelf.Top + 1);
-        using SKShader pixels = image.ToShader(
-            SKShaderTileMode.Clamp, SKShaderTileMode.Clamp, SKMatrix.CreateTranslation(corner.X, corner.Y));
-        using var copy = new SKPaint { Shader = pixels, BlendMode = SKBlendMode.Src };
-        sheet.Canvas.DrawRect(shelf.Used, shelf.Top, size.Width, size.Height, copy);
+        write(image, SKRectI.Create(shelf.Used, shelf.Top, size.Width, size.Height));
+        m_placed[image] = corner = new SKPointI(shelf.Used + 1, shelf.Top + 1);
         shelf.Used += size.Width;
-        m_placed[image] = corner;
+        return true;
+    }
+
+    /// <summary>The edge is repeated once all round, so that filtering picks up no neighbour and tiles no seam.</summary>
+    private void write(SKImage image, SKRectI area)
+    {
+        using SKPixmap source = image.PeekPixels();
+        ReadOnlySpan<uint> pixels = source.GetPixelSpan<uint>();
+        (int width, int height) = (source.Width, source.Height);
+
+        uint[] framed = ArrayPool<uint>.Shared.Rent(area.Width * area.Height);
+        for (int y = 0; y < area.Height; y++)
+        {
+            ReadOnlySpan<uint> from = pixels.Slice(Math.Clamp(y - 1, 0, height - 1) * width, width);
+            Span<uint> to = framed.AsSpan(y * area.Width, area.Width);
+            from.CopyTo(to[1..]);
+            (to[0], to[^1]) = (from[0], from[^1]);
+        }
+
+        sheet.Write(area, framed.AsSpan(0, area.Width * area.Height));
+        ArrayPool<uint>.Shared.Return(framed);
     }
 
     private Shelf? shelfFor(SKSizeI size)
@@ -91,13 +90,6 @@ public sealed class SpriteAtlas(SKSurface sheet) : IDisposable
 
         m_shelves.Add(new Shelf(top, height));
         return m_shelves[^1];
-    }
-
-    private void clear()
-    {
-        m_placed.Clear();
-        m_shelves.Clear();
-        (m_isFull, m_framesSinceClearing) = (false, 0);
     }
 
     private sealed record Shelf(int Top, int Height)
