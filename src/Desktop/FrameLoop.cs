@@ -14,6 +14,7 @@ internal sealed class FrameLoop(Runtime runtime, GameWindow window)
             return statistics;
 
         var events = new WindowEvents(runtime, window);
+        var heap = new NativeHeap();
 
         // The first picture takes long to make. It is made unseen, so that the window never stands black.
         runtime.RunFrame(TimeSpan.Zero);
@@ -26,6 +27,7 @@ internal sealed class FrameLoop(Runtime runtime, GameWindow window)
             events.Pump();
             runtime.RunFrame(Stopwatch.GetElapsedTime(previous, start));
             previous = start;
+            heap.TrimIfDue();
 
             if (window.IsOutOfSight)
             {

@@ -44,6 +44,7 @@ public sealed class Renderer
 
         canvas.RestoreToCount(depth);
         Smoothed.ForEach(smoothing => smoothing.Restore());
+        RasterCache.Shared.Trim();
     }
 
     /// <summary>The topmost area under a point of the screen.</summary>

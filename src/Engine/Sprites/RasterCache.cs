@@ -43,6 +43,13 @@ internal sealed class RasterCache(long budgetBytes)
         return add(key, look == default ? art.Rasterise(ArtLayer.Plain, art.Bounds, key.Pixels) : bake(key));
     }
 
+    /// <summary>Lets go of what has not been drawn for a while, as far as it exceeds the budget.</summary>
+    public void Trim()
+    {
+        lock (Gate)
+            evictToBudget();
+    }
+
     private SKImage bake(in Key key)
     {
         LookBaker.Layers? pattern = key is { Look.Pattern: { } sheet, Art.PatternOrigin: { } origin }
