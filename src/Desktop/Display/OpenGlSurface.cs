@@ -74,7 +74,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 
     public SpriteAtlas? AtlasFor(SKSizeI picture)
     {
-        int side = Math.Min(picture.Height > 1400 ? 3072 : 1536, m_skia.MaxTextureSize);
+        int side = Math.Min(SpriteAtlas.SideFor(picture.Width), m_skia.MaxTextureSize);
         if (m_atlas?.Side != side)
         {
             m_atlas?.Dispose();

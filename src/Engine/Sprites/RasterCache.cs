@@ -25,6 +25,9 @@ internal sealed class RasterCache(long budgetBytes)
     /// <summary>Hold this from <see cref="Get"/> until the image has been drawn.</summary>
     public Lock Gate { get; } = new();
 
+    /// <summary>The scale of the images that serve for <paramref name="scale"/>.</summary>
+    public static float ScaleFor(float scale) => float.Exp2(stepFor(scale) / 2f);
+
     /// <param name="scale">Device pixels for each pixel of the sprite.</param>
     public SKImage Get(SvgArt art, Vector2 scale, in Look look)
     {

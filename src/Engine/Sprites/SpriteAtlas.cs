@@ -9,6 +9,8 @@ namespace PellinoMagnar.Engine;
 /// </summary>
 public sealed class SpriteAtlas(ISpriteSheet sheet) : IDisposable
 {
+    private const int SideAtFullScale = 3072;
+    private const int LargestSide = 4096;
     private const int ShelfStep = 8;
 
     // Should one screen need more than a sheet, the rest is drawn singly rather than all packed anew in every frame.
@@ -21,10 +23,14 @@ public sealed class SpriteAtlas(ISpriteSheet sheet) : IDisposable
 
     public int Side { get; } = sheet.Texture.Width;
 
+    /// <summary>The side of a sheet that holds the busiest screen, with room to spare, at that many pixels across.</summary>
+    public static int SideFor(int screenWidth) =>
+        (int)Math.Min(SideAtFullScale * RasterCache.ScaleFor(screenWidth / Screen.Width), LargestSide);
+
     public void Dispose() => sheet.Dispose();
 
     /// <summary>A full sheet starts over, and so sheds what is no longer shown. That is safe only between frames.</summary>
-    internal void BeginFrame()
+    public void BeginFrame()
     {
         if (++m_framesSinceClearing < FramesBetweenClearings || !m_isFull)
             return;

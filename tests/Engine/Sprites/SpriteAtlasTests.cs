@@ -5,40 +5,70 @@ namespace PellinoMagnar.Tests;
 
 public class SpriteAtlasTests
 {
+    private const int Side = 200;
+
     [Theory]
-    [InlineData(1536, false)]
-    [InlineData(400, true)]
-    public void The_stage_looks_the_same_through_a_sheet_even_one_that_overflows(int side, bool overflows)
+    [InlineData(SpriteFill.Stretched)]
+    [InlineData(SpriteFill.Sliced)]
+    [InlineData(SpriteFill.Tiled)]
+    public void Sprites_look_the_same_from_the_sheet_and_those_that_do_not_fit_are_drawn_singly(SpriteFill fill)
     {
-        using var game = Player.StartInStage(Saves.EarlyManaged);
-        using var sheet = new MemorySheet(side);
-        var atlas = new SpriteAtlas(sheet);
-        using SKBitmap plain = game.Screenshot(270);
-        using var packed = new SKBitmap(plain.Info);
-        using var canvas = new SKCanvas(packed);
+        Sprite[] sprites = tiles(120);
+        var sheet = new MemorySheet();
+        using var atlas = new SpriteAtlas(sheet);
 
-        // The frames between are drawn to nowhere; by their end a full sheet has started over.
-        using var nowhere = new SKNoDrawCanvas(plain.Width, plain.Height);
-        game.Runtime.Renderer.Draw(nowhere, plain.Info.Rect, atlas);
-        int firstWrites = sheet.Writes;
-        for (int frame = 0; frame < 40; frame++)
-            game.Runtime.Renderer.Draw(nowhere, plain.Info.Rect, atlas);
-        using SKBitmap settled = game.Screenshot(270);
-        game.Runtime.Renderer.Draw(canvas, plain.Info.Rect, atlas);
+        byte[] packed = draw(sprites, atlas, fill);
 
-        Assert.True(firstWrites > 50);
-        Assert.True(overflows ? sheet.Writes > firstWrites : sheet.Writes < 2 * firstWrites);
-        Assert.InRange(settled.Bytes.Zip(packed.Bytes, (a, b) => Math.Abs(a - b)).Max(), 0, 24);
+        Assert.InRange(sheet.Writes, 1, sprites.Length - 1);
+        Assert.InRange(draw(sprites, null, fill).Zip(packed, (a, b) => Math.Abs(a - b)).Max(), 0, 2);
+    }
+
+    [Fact]
+    public void A_full_sheet_makes_room_for_what_is_shown_now_and_then_rests()
+    {
+        var sheet = new MemorySheet();
+        using var atlas = new SpriteAtlas(sheet);
+        Sprite[] before = tiles(120), now = before[^10..];
+        draw(before, atlas);
+        int writes = sheet.Writes;
+
+        for (int frame = 0; frame < 100; frame++)
+            draw(now, atlas);
+
+        Assert.Equal(writes + now.Length, sheet.Writes);
+        Assert.Equal(draw([before[0], .. now], null), draw([before[0], .. now], atlas));
+    }
+
+    private static Sprite[] tiles(int count) => [.. Enumerable.Range(0, count).Select(i => Sprite.Parse("Tile", $"""
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16" data-slice="4 4 4 4">
+          <rect width="16" height="16" fill="rgb({2 * i},200,0)"/><rect x="2" y="3" width="6" height="9" fill="#00f"/>
+        </svg>
+        """))];
+
+    // A little enlarged and off the pixel grid, so that the filter reaches past each sprite's edge.
+    private static byte[] draw(Sprite[] sprites, SpriteAtlas? atlas, SpriteFill fill = SpriteFill.Stretched)
+    {
+        using var bitmap = new SKBitmap(240, 200);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear();
+        atlas?.BeginFrame();
+        foreach ((int i, Sprite sprite) in sprites.Index())
+        {
+            var area = new Rect(new Vector2(i % 12, i / 12) * 20 + new Vector2(0.25f), new Vector2(17));
+            sprite.Draw(canvas, area, null, fill, atlas: atlas);
+        }
+
+        return bitmap.Bytes;
     }
 
     private sealed class MemorySheet : ISpriteSheet
     {
         private readonly SKBitmap m_pixels;
 
-        public MemorySheet(int side)
+        public MemorySheet()
         {
             // Whatever leaks in from beside a sprite shows in this colour.
-            m_pixels = new SKBitmap(side, side, SKColorType.Rgba8888, SKAlphaType.Premul);
+            m_pixels = new SKBitmap(Side, Side, SKColorType.Rgba8888, SKAlphaType.Premul);
             m_pixels.Erase(SKColors.Magenta);
             Texture = SKImage.FromPixels(m_pixels.Info, m_pixels.GetPixels());
         }

@@ -28,9 +28,9 @@ public abstract class TaskObject : Component
 
     public static void TryDestroy(TaskObject? task) => task?._endTask();
 
-    /// <summary>Inactive tasks too; null before the first task was made.</summary>
+    /// <summary>Inactive tasks too, but none that has ended; null before the first task was made.</summary>
     protected static T[]? _getTaskList<T>() where T : TaskObject =>
-        Root?.GetAllInChildren<T>(includeInactive: true).ToArray();
+        Root?.GetAllInChildren<T>(includeInactive: true).Where(task => !task.HasEnded).ToArray();
 
     protected override void OnCreate()
     {
