@@ -102,6 +102,7 @@ public sealed class InGameUI_Bottom : UICommon
 
     private void initComponents()
     {
+        _offOpenSound();
         _tryLinkButton("BtnScrollUp", () => OnClickScrollUp?.Invoke());
         _tryLinkButton("BtnScrollDown", () => OnClickScrollDown?.Invoke());
         _tryLink("BtnGroupScrollUpDown", out m_rtrmScrollButtons);

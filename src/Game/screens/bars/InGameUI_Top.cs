@@ -74,6 +74,7 @@ public sealed class InGameUI_Top : UICommon
 
     protected override void _onInitComponent()
     {
+        _offOpenSound();
         _tryLink("Top", out m_rtrmTop);
         _tryLink("AdditionalDisplay", out m_rtrmAdditionalDisplay);
         _tryLink("TopLeftDisplay", out m_rtrmTopLeftDisplay);

@@ -25,6 +25,13 @@ public sealed class UISubFloater : Component
 
     public void SetIcon(Sprite? sprite) => m_imgIcon.Sprite = sprite;
 
+    /// <summary>Hides the floater before this one at the same place: two on top of each other cannot be read.</summary>
+    public void Replace(ref UISubFloater? latest)
+    {
+        latest?.Node.Opacity = 0;
+        latest = this;
+    }
+
     public void PlayAni()
     {
         if (Node.ActiveInHierarchy)

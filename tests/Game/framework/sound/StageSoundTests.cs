@@ -71,7 +71,7 @@ public class StageSoundTests
         game.FastForward(30);
 
         // The title and the bars have opened before the music began.
-        Assert.Equal([tune], game.Sounds.SkipWhile(sound => sound == "ui_common_open"));
+        Assert.Equal(["ui_common_open", tune], game.Sounds);
     }
 
     [Theory]

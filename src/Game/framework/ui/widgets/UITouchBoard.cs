@@ -19,4 +19,6 @@ public sealed class UITouchBoard : UICommon
         effect.WorldPosition = wp;
         effect.Destroy(EffectSeconds);
     }
+
+    protected override void _onInitComponent() => _offOpenSound();
 }

@@ -70,6 +70,9 @@ public class StageCharView : Component
         m_cart?.LookAt(dir);
     }
 
+    /// <summary>Sets the creature, with its cart and its area for taps, this far off its position.</summary>
+    public void ShiftFigure(Vector2 offset) => Node.Pivot -= offset / Node.Size;
+
     public void SetAniTrigger(string trigger) => m_ani.SetTrigger(trigger);
 
     public void SetFloat(string name, float value) => m_ani.SetFloat(name, value);

@@ -8,6 +8,7 @@ public sealed class StageDepotView : StageGroundObjectView
     private readonly ProductStreamEffect m_productStreamEff = new();
     private Node m_openRect = null!;
     private Node m_floaterPlace = null!;
+    private UISubFloater? m_latestFloater;
     private DepotWorkerPlaceView m_workerPlaceView = null!;
     private UISubAura m_uisubAura = null!;
 
@@ -69,8 +70,12 @@ public sealed class StageDepotView : StageGroundObjectView
 
     public void ShowFloater(BigNumber n, Sprite? icon, float incomeBonusMult)
     {
-        if (Node.ActiveInHierarchy)
-            UISubFloater.Create(n, incomeBonusMult, m_floaterPlace).SetIcon(icon);
+        if (!Node.ActiveInHierarchy)
+            return;
+
+        UISubFloater floater = UISubFloater.Create(n, incomeBonusMult, m_floaterPlace);
+        floater.SetIcon(icon);
+        floater.Replace(ref m_latestFloater);
     }
 
     public void UpdateIncomeBoosterRemainTime(UISubAura.Factor factor) => m_uisubAura.UpdateView(factor);

@@ -7,6 +7,9 @@ public sealed class StageFloorView : StageObjectView
     public const string OPENRECT = "OpenRect";
     public const string FIRSTFLOORRECT = "FirstRect";
 
+    private const string TRG_GROWTH = "Growth";
+    private const string TRG_OFFER = "Offer";
+
     private static readonly string[] s_basketParts = ["imgProduct", "BasketSprite"];
 
     /// <summary>Authored, so that the copies of the first floor have it too.</summary>
@@ -18,11 +21,13 @@ public sealed class StageFloorView : StageObjectView
     private bool m_expandEnable = true;
     private Node m_openRect = null!;
     private Node m_firstFloorRect = null!;
+    private Animator m_aniParts = null!;
     private Text m_txtFloor = null!;
     private ProductBoxView m_productBox = null!;
     private ExpandButton m_btnExpand = null!;
     private ExpandButton m_btnExpandByCash = null!;
     private FloorWorkerPlaceView m_workerPlaceView = null!;
+    private UISubFloater? m_latestFloater;
 
     public Action<StageFloorData>? OnClickLevelUp { get; set; }
 
@@ -65,7 +70,11 @@ public sealed class StageFloorView : StageObjectView
         basket.Destroy();
     }
 
-    public void PlayBranchGrow() => Branch.GetInChildren<Animator>(includeInactive: true)?.SetTrigger("Growth");
+    public void PlayBranchGrow()
+    {
+        Branch.GetInChildren<Animator>(includeInactive: true)?.SetTrigger(TRG_GROWTH);
+        m_aniParts.SetTrigger(TRG_GROWTH);
+    }
 
     public void UpdateView(StageFloorData data)
     {
@@ -111,6 +120,7 @@ public sealed class StageFloorView : StageObjectView
         floater.Node.SetParent(Node.Parent, keepWorldPlacement: true);
         floater.PlayAni();
         floater.SetIcon(icon);
+        floater.Replace(ref m_latestFloater);
     }
 
     /// <summary>Only the top floor offers another, and not when it is the last that the stage can have.</summary>
@@ -146,6 +156,8 @@ public sealed class StageFloorView : StageObjectView
 
     private void setExpandButtonsVisible(bool visible)
     {
+        if (visible && !m_btnExpand.Node.Active)
+            m_aniParts.SetTrigger(TRG_OFFER);
         m_btnExpand.Node.Active = visible;
         SetVisibleExpandButtonByCash(visible);
     }
@@ -157,6 +169,7 @@ public sealed class StageFloorView : StageObjectView
         m_firstFloorRect.Require<Button>("Button_OpenFirstFloor").OnClick = () => OnClickFirstFloor?.Invoke();
 
         Node parts = m_openRect.Require("Branch_Obj");
+        m_aniParts = parts.Require<Animator>();
         _setupLevelButton(parts, "Button_LvUp", () => OnClickLevelUp?.Invoke(m_floorData));
         _setupManagerPlace(parts, "ManagerPlaceView", StageObjectType.FLOOR);
         m_btnExpand = new ExpandButton(

@@ -7,35 +7,38 @@ public sealed class ProductStreamEffect
     private const int SORTINGORDER_OUT = 2;
 
     // Fruit that pours down has only a short way to fall.
-    private const float PouringShare = 0.2f;
+    private const float PouringSpeed = 0.2f;
+    private const float PouringLife = 0.65f;
 
-    private static readonly Course s_intoCar = new(new Vector2(176.5f, 85), 180, SORTINGORDER_IN, 1);
-    private static readonly Course s_outOfCar = new(Vector2.Zero, -90, SORTINGORDER_OUT, PouringShare);
-    private static readonly Course s_intoCart = new(new Vector2(-980, 185), -90, SORTINGORDER_OUT, PouringShare);
+    private static readonly Course s_intoCar = new(new Vector2(176.5f, 85), 180, SORTINGORDER_IN, Pours: false);
+    private static readonly Course s_outOfCar = new(Vector2.Zero, -90, SORTINGORDER_OUT, Pours: true);
+    private static readonly Course s_intoCart = new(new Vector2(-980, 185), -90, SORTINGORDER_OUT, Pours: true);
 
     private Node m_effObj = null!;
     private ParticleEmitter m_effParticle = null!;
     private Vector2 m_fullSpeed;
+    private Vector2 m_fullLife;
 
     public void SetupEffect(Node holder)
     {
         m_effObj = ResourceSys.Instantiate("FX/FX_Resource_01", holder);
         m_effParticle = m_effObj.Require<ParticleEmitter>();
-        m_fullSpeed = m_effParticle.Speed;
+        (m_fullSpeed, m_fullLife) = (m_effParticle.Speed, m_effParticle.Life);
         (m_effParticle.Emitting, m_effParticle.Rate) = (true, 0);
     }
 
     public void SetEvent(ProductEffectEvent e)
     {
-        (m_effObj.LocalPosition, m_effObj.Rotation, m_effParticle.SortOrder, float speedShare) = e switch
+        (m_effObj.LocalPosition, m_effObj.Rotation, m_effParticle.SortOrder, bool pours) = e switch
         {
             { Department: StageObjectType.DEPOT } => s_intoCart,
             { BoxIndex: ProductBoxIndex.IN } => s_intoCar,
             _ => s_outOfCar,
         };
-        m_effParticle.Speed = m_fullSpeed * speedShare;
+        m_effParticle.Speed = pours ? m_fullSpeed * PouringSpeed : m_fullSpeed;
+        m_effParticle.Life = pours ? m_fullLife * PouringLife : m_fullLife;
         (m_effParticle.Emitting, m_effParticle.Rate) = (e.Enable, e.Emission);
     }
 
-    private readonly record struct Course(Vector2 Source, float Degrees, int SortOrder, float SpeedShare);
+    private readonly record struct Course(Vector2 Source, float Degrees, int SortOrder, bool Pours);
 }
