@@ -22,8 +22,12 @@ internal static class DesktopGame
             DataFolder = folder.FullPath,
             Device = new DesktopDevice(folder.FullPath, log),
         });
+        var repeats = new RepeatedErrors(TimeProvider.System);
         runtime.Log.Written += (level, message) =>
         {
+            if (level == LogLevel.Error && !repeats.Admit(message))
+                return;
+
             log.Write(level, message);
             if (level == LogLevel.Error && runtime.FatalError is null)
                 Console.Error.WriteLine(message);
@@ -39,9 +43,21 @@ internal static class DesktopGame
 
         runtime.Guard(() => LocalServiceSet.Install(runtime, settings));
         StartScene.Load(runtime, developerScene);
-        FrameStatistics frames = new FrameLoop(runtime, window).Run(signals);
+        var loop = new FrameLoop(runtime, window);
+        try
+        {
+            loop.Run(signals);
+        }
+        catch (Exception failure) when (failure is not FatalException)
+        {
+            // The game's own callbacks are guarded, so it is the window that has failed, and the game can be saved.
+            log.Write(LogLevel.Error, failure.ToString());
+            runtime.Quit();
+            throw new FatalException($"The window has failed: {failure.Message}", failure);
+        }
+
         runtime.Quit();
-        SystemLog.Write(frames.ToString());
+        SystemLog.Write(loop.Statistics.ToString());
         if (runtime.FatalError is { } fault)
             throw new FatalException(fault);
     }

@@ -7,11 +7,12 @@ internal sealed class FrameLoop(Runtime runtime, GameWindow window)
 {
     private static readonly TimeSpan s_unseenInterval = TimeSpan.FromMilliseconds(100);
 
-    public FrameStatistics Run(QuitSignals signals)
+    public FrameStatistics Statistics { get; } = new();
+
+    public void Run(QuitSignals signals)
     {
-        var statistics = new FrameStatistics();
         if (runtime.QuitRequested)
-            return statistics;
+            return;
 
         var events = new WindowEvents(runtime, window);
         var heap = new NativeHeap();
@@ -36,15 +37,13 @@ internal sealed class FrameLoop(Runtime runtime, GameWindow window)
             }
 
             window.Draw(runtime.Renderer);
-            statistics.Add(Stopwatch.GetElapsedTime(start));
+            Statistics.Add(Stopwatch.GetElapsedTime(start));
             window.Present();
 
             // Presenting has waited for the display where it can. Where it cannot, this keeps the loop from spinning;
             // it is a little short so that it never makes a frame miss its picture.
             sleepOut(window.RefreshInterval * 0.95, start);
         }
-
-        return statistics;
     }
 
     private static void sleepOut(TimeSpan interval, long start)

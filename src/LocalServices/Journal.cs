@@ -22,7 +22,7 @@ public sealed class Journal(Runtime runtime, string name)
             if (new FileInfo(FilePath).Length > MaxBytes)
                 dropOlderHalf();
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (UserFile.IsAccessError(e))
         {
             runtime.Log.Write(LogLevel.Warning, $"Cannot write {FilePath}: {e.Message}");
         }

@@ -23,7 +23,7 @@ public static class LocalServiceSet
         runtime.AddService<IAttributionService>(new LocalAttribution(runtime));
         runtime.AddService<INotificationService>(new LocalNotificationService(runtime));
         runtime.AddService<IAppUpdateService>(new LocalUpdateService());
-        runtime.AddService<IStoreService>(new LocalStore(FolderIn(runtime.DataFolder)));
+        runtime.AddService<IStoreService>(new LocalStore(folder));
         runtime.AddService<IRewardedVideoService>(new LocalVideoService(runtime));
     }
 

@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Microsoft.Extensions.Time.Testing;
 using PellinoMagnar.Desktop;
 
 namespace PellinoMagnar.Tests;
@@ -49,6 +50,19 @@ public sealed class DesktopTests : IDisposable
         string kept = string.Concat(Directory.GetFiles(m_folder).Select(File.ReadAllText));
         Assert.InRange(kept.Length, 1000, 2100);
         Assert.Contains("line 500", kept);
+    }
+
+    [Fact]
+    public void Errors_that_come_back_on_every_frame_are_logged_once_a_minute()
+    {
+        var time = new FakeTimeProvider();
+        var repeats = new RepeatedErrors(time);
+        List<string> logged = [];
+
+        for (int second = 0; second < 90; second++, time.Advance(TimeSpan.FromSeconds(1)))
+            logged.AddRange(((string[])["one", "two"]).Where(repeats.Admit));
+
+        Assert.Equal(["one", "two", "one", "two"], logged);
     }
 
     [Fact]

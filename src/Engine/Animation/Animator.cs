@@ -4,7 +4,7 @@ namespace PellinoMagnar.Engine;
 /// Plays an <see cref="AnimatorController"/> on its node and the nodes below. Triggers and <see cref="Play"/> change
 /// the state within the call, on inactive nodes too; the nodes take the pose at the end of the frame.
 /// </summary>
-[BodyData(nameof(Controller), "State", "Transition", "Layer")]
+[BodyData(nameof(Controller), "State", "Layer")]
 public sealed class Animator : Component
 {
     private readonly Dictionary<string, float> m_parameters = [];
@@ -21,8 +21,6 @@ public sealed class Animator : Component
 
     /// <summary>Without this, an animator that is switched off starts again from its first state.</summary>
     public bool KeepStateWhenDisabled { get; set; }
-
-    public float Speed { get; set; } = 1;
 
     /// <summary>Bools that are true from the start, so that one controller can serve several templates.</summary>
     public string[] Flags { get; set; } = [];
@@ -91,8 +89,6 @@ public sealed class Animator : Component
 
     public void SetInteger(string name, int value) => SetFloat(name, value);
 
-    public int GetInteger(string name) => (int)GetFloat(name);
-
     public void SetFloat(string name, float value)
     {
         m_isUnsettled |= GetFloat(name) != value;
@@ -110,7 +106,7 @@ public sealed class Animator : Component
         settle();
         bool changed = false;
         foreach (LayerPlayer layer in Layers)
-            changed |= layer.Advance(Runtime.Clock.FrameSeconds * Speed);
+            changed |= layer.Advance(Runtime.Clock.FrameSeconds);
         if (changed)
             pose();
     }

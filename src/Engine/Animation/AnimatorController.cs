@@ -19,7 +19,7 @@ public sealed class AnimatorController : IResource<AnimatorController>, IXmlData
     {
         XElement root = XmlSource.Load(file).Root;
         var reader = new ControllerReader(file);
-        reader.ExpectChildren(root, "State", "Transition", "Layer");
+        reader.ExpectChildren(root, "State", "Layer");
         return reader.Read(root);
     }
 
@@ -72,7 +72,7 @@ internal sealed class AnimatorState
 }
 
 /// <param name="From">The states that it may leave; empty for all.</param>
-internal sealed record Transition(string[] From, AnimatorState To, string? Trigger, Condition[] Conditions, float Fade);
+internal sealed record Transition(string[] From, AnimatorState To, string? Trigger, Condition[] Conditions);
 
 /// <summary>Holds when the sign of the parameter's difference from the operand is, or is not, the one given.</summary>
 internal readonly record struct Condition(string Parameter, float Operand, int Sign, bool Negated)

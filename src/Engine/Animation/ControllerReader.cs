@@ -6,11 +6,9 @@ namespace PellinoMagnar.Engine;
 /// <summary>Reads a controller's layers, states and transitions.</summary>
 internal sealed partial class ControllerReader(ResourceFile file)
 {
-    private static readonly string[] s_ruleAttributes = ["on", "when", "from", "fade"];
-
     private static readonly string[] s_stateAttributes =
     [
-        .. s_ruleAttributes,
+        "on", "when", "from", "fade",
         "name", "length", "loop", "desync", "next", "destroy", "like", "time", "blend", "lag", "ease",
     ];
 
@@ -35,7 +33,7 @@ internal sealed partial class ControllerReader(ResourceFile file)
     private AnimatorLayer readLayer(XElement layer)
     {
         if (layer.Name == "Layer")
-            ExpectChildren(layer, "State", "Transition");
+            ExpectChildren(layer, "State");
 
         OrderedDictionary<string, AnimatorState> states = [];
         foreach (XElement element in layer.Elements("State"))
@@ -49,7 +47,7 @@ internal sealed partial class ControllerReader(ResourceFile file)
             throw fault(layer, "A layer needs a state.");
 
         List<Transition> transitions = [];
-        foreach (XElement element in layer.Elements().Where(child => child.Name.LocalName is "State" or "Transition"))
+        foreach (XElement element in layer.Elements("State"))
         {
             if (element.Attribute("next") is { } next)
                 stateNamed(next.Value, next, states);
@@ -62,7 +60,7 @@ internal sealed partial class ControllerReader(ResourceFile file)
 
     private AnimatorState readState(XElement element, IDictionary<string, AnimatorState> earlier)
     {
-        expectAttributes(element, s_stateAttributes);
+        expectStateAttributes(element);
         ExpectChildren(element, "Animate", "Blend");
 
         AnimatorState? like = element.Attribute("like") is { } model ? stateNamed(model.Value, model, earlier) : null;
@@ -95,20 +93,13 @@ internal sealed partial class ControllerReader(ResourceFile file)
 
     private IEnumerable<Transition> readTransitions(XElement element, IDictionary<string, AnimatorState> states)
     {
-        bool isState = element.Name == "State";
-        if (!isState)
-            expectAttributes(element, [.. s_ruleAttributes, "to"]);
-
-        AnimatorState to = stateNamed(optional<string>(element, isState ? "name" : "to") ?? "", element, states);
+        AnimatorState to = stateNamed(element.Attribute("name")!.Value, element, states);
         string[] from = optional<string[]>(element, "from") ?? [];
         Array.ForEach(from, name => stateNamed(name, element, states));
         Condition[] conditions = element.Attribute("when") is { } when ? readConditions(when) : [];
-        float fade = optional<float?>(element, "fade") ?? to.Fade;
 
         string?[] triggers = optional<string?[]>(element, "on") ?? (conditions.Length > 0 ? [null] : []);
-        if (triggers.Length == 0 && !isState)
-            throw fault(element, "A transition needs 'on' or 'when'. The end of a state leads to its 'next'.");
-        return triggers.Select(trigger => new Transition(from, to, trigger, conditions, fade));
+        return triggers.Select(trigger => new Transition(from, to, trigger, conditions));
     }
 
     private Condition[] readConditions(XAttribute when) =>
@@ -130,10 +121,10 @@ internal sealed partial class ControllerReader(ResourceFile file)
             return new Condition(parts["name"].Value, operand, sign, negated != parts["not"].Success);
         });
 
-    private void expectAttributes(XElement element, string[] names)
+    private void expectStateAttributes(XElement state)
     {
-        if (element.Attributes().FirstOrDefault(given => !names.Contains(given.Name.LocalName)) is { } stray)
-            throw fault(stray, $"<{element.Name}> has no '{stray.Name}'. It has: {string.Join(", ", names)}.");
+        if (state.Attributes().FirstOrDefault(given => !s_stateAttributes.Contains(given.Name.LocalName)) is { } stray)
+            throw fault(stray, $"<State> has no '{stray.Name}'. It has: {string.Join(", ", s_stateAttributes)}.");
     }
 
     private AnimatorState stateNamed(string name, XObject place, IDictionary<string, AnimatorState> states) =>

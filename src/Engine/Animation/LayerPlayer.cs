@@ -9,7 +9,7 @@ internal sealed class LayerPlayer
     private readonly Vector4[] m_shown;
     private readonly Vector4[] m_fadeFrom;
     private Transition? m_heldRule;
-    private float m_time, m_blend, m_fade, m_fadeLeft;
+    private float m_time, m_blend, m_fadeLeft;
     private bool m_hasPosed, m_isFresh;
 
     public LayerPlayer(Animator animator, AnimatorLayer layer, Channel[] channels)
@@ -27,7 +27,7 @@ internal sealed class LayerPlayer
     {
         m_heldRule = null;
         Skip();
-        enter(m_layer.States[0], 0);
+        enter(m_layer.States[0]);
     }
 
     /// <summary>Nobody has seen the last pose for a while, so the next one need not flow from it.</summary>
@@ -38,7 +38,7 @@ internal sealed class LayerPlayer
         if (m_layer.Find(name) is not { } state)
             return false;
         if (restart || state != State)
-            enter(state, state.Fade);
+            enter(state);
         return true;
     }
 
@@ -47,7 +47,7 @@ internal sealed class LayerPlayer
         if (firstOpen(trigger) is not { } transition)
             return false;
         if (transition.To != State || !State.Loops)
-            enter(transition.To, transition.Fade);
+            enter(transition.To);
         return true;
     }
 
@@ -59,7 +59,7 @@ internal sealed class LayerPlayer
     {
         Transition? rule = firstOpen(null);
         if (rule is not null && rule != m_heldRule && rule.To != State)
-            enter(rule.To, rule.Fade);
+            enter(rule.To);
         m_heldRule = rule;
     }
 
@@ -87,7 +87,7 @@ internal sealed class LayerPlayer
     /// <summary>Lays this layer over <paramref name="pose"/>; what its state does not animate shows through.</summary>
     public void Apply(Span<Vector4> pose, Span<BoundChannel> bound)
     {
-        float fadeWeight = m_fadeLeft > 0 ? Ease.InOut.At(m_fadeLeft / m_fade) : 0;
+        float fadeWeight = m_fadeLeft > 0 ? Ease.InOut.At(m_fadeLeft / State.Fade) : 0;
         foreach (int channel in m_layer.Channels)
         {
             bool continuous = m_channels[channel].Property.IsContinuous;
@@ -109,12 +109,12 @@ internal sealed class LayerPlayer
         (m_hasPosed, m_isFresh) = (true, false);
     }
 
-    private void enter(AnimatorState state, float fade)
+    private void enter(AnimatorState state)
     {
         m_shown.CopyTo(m_fadeFrom, 0);
         State = state;
         m_time = state.StartsAnywhere ? m_animator.Runtime.State<Scatter>().Between(0, state.Length) : 0;
-        m_fade = m_fadeLeft = m_hasPosed ? fade : 0;
+        m_fadeLeft = m_hasPosed ? state.Fade : 0;
         m_isFresh = true;
     }
 

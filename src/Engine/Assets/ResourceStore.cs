@@ -8,12 +8,15 @@ public sealed class ResourceStore
     private static readonly Lazy<ResourceStore> s_packaged =
         new(() => new ResourceStore(Path.Combine(AppContext.BaseDirectory, "resources")));
 
+    private readonly string[] m_folders;
     private readonly Dictionary<string, string> m_files = new(StringComparer.Ordinal);
     private readonly ConcurrentDictionary<(Type, string), object> m_loaded = new();
 
     /// <param name="folders">A file in a later folder hides the file of the same path in an earlier one.</param>
     public ResourceStore(params string[] folders)
     {
+        m_folders = folders;
+
         // Listed once, so that look-ups are case-sensitive on every system and no path leads out of the folders.
         foreach (string folder in folders.Where(Directory.Exists))
         {
@@ -24,6 +27,9 @@ public sealed class ResourceStore
 
     /// <summary>The resources beside the executable.</summary>
     public static ResourceStore Packaged => s_packaged.Value;
+
+    /// <summary>These resources with the files of <paramref name="folder"/> laid over them.</summary>
+    public ResourceStore With(string folder) => new([.. m_folders, folder]);
 
     public bool Exists<T>(string path) where T : class, IResource<T> => m_files.ContainsKey(path + T.Extension);
 

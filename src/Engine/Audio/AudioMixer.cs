@@ -28,13 +28,26 @@ public sealed class AudioMixer : IAudioOutput
         frames.Clear();
         for (int i = m_channels.Count - 1; i >= 0; i--)
         {
-            if (m_channels[i].AddTo(frames))
+            if (tryAdd(m_channels[i], frames))
                 continue;
             m_channels[i].Dispose();
             m_channels.RemoveAt(i);
         }
 
         limit(frames);
+    }
+
+    // A clip that cannot be decoded just falls silent: an exception on the audio thread would end the process unsaved.
+    private static bool tryAdd(MixerChannel channel, Span<Vector2> frames)
+    {
+        try
+        {
+            return channel.AddTo(frames);
+        }
+        catch (Exception)
+        {
+            return false;
+        }
     }
 
     private void start(Voice voice)

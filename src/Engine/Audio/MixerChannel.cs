@@ -6,7 +6,7 @@ internal sealed class MixerChannel(Voice voice, float share) : IDisposable
     // A change of volume is spread over a few milliseconds, since a jump is heard as a click.
     private const float GAIN_STEP = 1 / (0.008f * AudioMixer.SAMPLE_RATE);
 
-    private IEnumerator<ReadOnlyMemory<float>> m_blocks = voice.Clip.ReadBlocks().GetEnumerator();
+    private readonly IEnumerator<ReadOnlyMemory<float>> m_blocks = blocksOf(voice).GetEnumerator();
     private ReadOnlyMemory<float> m_unread;
     private Vector2 m_previous;
     private Vector2 m_next;
@@ -52,19 +52,20 @@ internal sealed class MixerChannel(Voice voice, float share) : IDisposable
         return true;
     }
 
-    private bool tryNextBlock()
-    {
-        if (!m_blocks.MoveNext())
-        {
-            if (!voice.Loop)
-                return false;
-            m_blocks.Dispose();
-            m_blocks = voice.Clip.ReadBlocks().GetEnumerator();
-            if (!m_blocks.MoveNext())
-                return false;
-        }
+    private bool tryNextBlock() => m_blocks.MoveNext() && !(m_unread = m_blocks.Current).IsEmpty;
 
-        m_unread = m_blocks.Current;
-        return !m_unread.IsEmpty;
+    private static IEnumerable<ReadOnlyMemory<float>> blocksOf(Voice voice)
+    {
+        bool hasSamples;
+        do
+        {
+            hasSamples = false;
+            foreach (ReadOnlyMemory<float> block in voice.Clip.ReadBlocks())
+            {
+                hasSamples = true;
+                yield return block;
+            }
+        }
+        while (voice.Loop && hasSamples);
     }
 }

@@ -38,7 +38,5 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
 
     public SKColor ToSkia() => new(toByte(R), toByte(G), toByte(B), toByte(A));
 
-    public string ToHtml() => $"#{toByte(R):X2}{toByte(G):X2}{toByte(B):X2}{toByte(A):X2}";
-
     private static byte toByte(float channel) => (byte)MathF.Round(Math.Clamp(channel, 0, 1) * 255);
 }

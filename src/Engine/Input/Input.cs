@@ -76,6 +76,8 @@ public sealed class Input
 
     public void SendComposition(string text) => m_events.Enqueue(() => Focus?.OnComposition(text));
 
+    internal void SendPointerCancel() => m_events.Enqueue(m_pointer.Cancel);
+
     internal void Dispatch()
     {
         PointerWentDown = PointerWentUp = false;

@@ -16,12 +16,7 @@ public class PointerArea : Visual
 
     public override Rect Bounds => new(Node.Rect.Min - new Vector2(Reach), Node.Size + new Vector2(2 * Reach));
 
-    protected internal virtual void OnHover(bool hovered) { }
-
     protected internal virtual void OnPress(PointerEvent pointer) { }
-
-    /// <summary>The press is over: by a tap, which follows, by letting go elsewhere, or by a drag.</summary>
-    protected internal virtual void OnRelease() { }
 
     protected internal virtual void OnTap(PointerEvent pointer) { }
 

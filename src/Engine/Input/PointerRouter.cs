@@ -24,18 +24,19 @@ internal sealed class PointerRouter(Renderer renderer)
         {
             m_dragged = upwardsFrom(Pressed).FirstOrDefault(area => area.TryBeginDrag(eventFor(area, delta)));
             if (m_dragged is not null)
-                release();
+                Pressed = null;
         }
 
-        if (m_dragged is { IsRunning: true })
+        if (m_dragged is { IsRunning: true, Node.TakesInput: true })
             m_dragged.OnDrag(eventFor(m_dragged, delta));
+        else
+            endDrag();
     }
 
     public void Down(Vector2 position)
     {
         // An up that the window never saw must not leave the previous press hanging.
-        endDrag();
-        release();
+        Cancel();
         Position = m_pressPosition = position;
         Pressed = renderer.HitTest(position);
         Pressed?.OnPress(eventFor(Pressed, default));
@@ -45,11 +46,17 @@ internal sealed class PointerRouter(Renderer renderer)
     {
         if (position != Position)
             Move(position);
-        endDrag();
         PointerArea? pressed = Pressed;
-        release();
+        Cancel();
         if (pressed is not null && renderer.HitTest(position) == pressed)
             pressed.OnTap(eventFor(pressed, default));
+    }
+
+    /// <summary>Ends the press or the drag without a tap.</summary>
+    public void Cancel()
+    {
+        Pressed = null;
+        endDrag();
     }
 
     public void Wheel(Vector2 position, Vector2 notches)
@@ -67,20 +74,7 @@ internal sealed class PointerRouter(Renderer renderer)
             return;
 
         (m_moved, m_nextHoverRefresh) = (false, time + HoverRefreshSeconds);
-        PointerArea? hovered = m_inWindow && m_dragged is null ? renderer.HitTest(Position) : null;
-        if (hovered == Hovered)
-            return;
-
-        Hovered?.OnHover(false);
-        Hovered = hovered;
-        Hovered?.OnHover(true);
-    }
-
-    private void release()
-    {
-        PointerArea? pressed = Pressed;
-        Pressed = null;
-        pressed?.OnRelease();
+        Hovered = m_inWindow && m_dragged is null ? renderer.HitTest(Position) : null;
     }
 
     private void endDrag()

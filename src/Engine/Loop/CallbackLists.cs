@@ -25,6 +25,7 @@ internal enum Callback
 internal sealed class CallbackLists
 {
     private const int ListCount = (int)Callback.OnStart + 1;
+    private const int StartBit = 1 << (int)Callback.OnStart;
 
     private static readonly ConcurrentDictionary<Type, int> s_overridden = new();
 
@@ -34,7 +35,7 @@ internal sealed class CallbackLists
     {
         int wanted = s_overridden.GetOrAdd(component.GetType(), findOverridden);
         if (component.Started)
-            wanted &= ~(1 << (int)Callback.OnStart);
+            wanted &= ~StartBit;
 
         for (int i = 0; i < ListCount; i++)
         {
@@ -53,10 +54,11 @@ internal sealed class CallbackLists
         bool anyStopped = false;
         for (int i = 0, count = list.Count; i < count; i++)
         {
-            if (list[i].IsRunning)
-                list[i].Call(callback, flag);
-            else
+            // One that was switched on during this round may still have its old place, but has yet to start.
+            if (!list[i].IsRunning)
                 anyStopped = true;
+            else if ((list[i].ListedIn & StartBit) == 0)
+                list[i].Call(callback, flag);
         }
 
         if (anyStopped)
@@ -76,7 +78,7 @@ internal sealed class CallbackLists
         for (int i = 0; i < list.Count; i++)
         {
             Component component = list[i];
-            component.ListedIn &= ~(1 << (int)Callback.OnStart);
+            component.ListedIn &= ~StartBit;
             if (!component.IsRunning || component.Started)
                 continue;
             component.Started = true;

@@ -1,6 +1,9 @@
 namespace PellinoMagnar.Engine;
 
-/// <summary>A running sequence of steps and waits. It goes on while its node is inactive and ends with the node.</summary>
+/// <summary>
+/// A running sequence of steps and waits. It goes on while its node is inactive and ends with the node. However it
+/// ends, its <c>using</c> and <c>finally</c> blocks are left properly.
+/// </summary>
 public sealed class Routine
 {
     private readonly IEnumerator<Wait> m_steps;
@@ -33,7 +36,7 @@ public sealed class Routine
 
             m_wait = m_steps.Current;
             m_waitingSince = m_wait.Kind == WaitKind.Step ? clock.StepCount : clock.FrameCount;
-            m_dueTime = (m_wait.Kind == WaitKind.RealTime ? clock.RealTime : clock.Time) + m_wait.Duration;
+            m_dueTime = clock.Time + m_wait.Duration;
         }
         catch (Exception exception)
         {
@@ -42,38 +45,9 @@ public sealed class Routine
         }
     }
 
-    private bool isDue(WaitKind moment, Clock clock) => m_wait.Kind switch
-    {
-        WaitKind.Step => moment == WaitKind.Step && clock.StepCount > m_waitingSince,
-        WaitKind.EndOfFrame => moment == WaitKind.EndOfFrame,
-        _ when moment != WaitKind.Frame || clock.FrameCount == m_waitingSince => false,
-        WaitKind.RealTime => clock.RealTime >= m_dueTime,
-        _ => clock.HasReached(m_dueTime) && (m_wait.Condition?.Invoke() ?? true),
-    };
-}
+    internal void Release() => Owner.Runtime.Guard(m_steps.Dispose);
 
-internal sealed class RoutineList
-{
-    private readonly List<Routine> m_routines = [];
-
-    public Routine Start(Component owner, IEnumerable<Wait> steps)
-    {
-        var routine = new Routine(owner, steps);
-        m_routines.Add(routine);
-        routine.ResumeIfDue(null);
-        return routine;
-    }
-
-    public void StopAll(Component owner)
-    {
-        foreach (Routine routine in m_routines.Where(routine => routine.Owner == owner))
-            routine.Stop();
-    }
-
-    public void Resume(WaitKind moment)
-    {
-        for (int i = 0, count = m_routines.Count; i < count; i++)
-            m_routines[i].ResumeIfDue(moment);
-        m_routines.RemoveAll(routine => !routine.IsRunning);
-    }
+    private bool isDue(WaitKind moment, Clock clock) => moment == m_wait.Kind && (moment == WaitKind.Step
+        ? clock.StepCount > m_waitingSince
+        : clock.FrameCount > m_waitingSince && clock.HasReached(m_dueTime) && (m_wait.Condition?.Invoke() ?? true));
 }

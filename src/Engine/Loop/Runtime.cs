@@ -97,14 +97,20 @@ public sealed class Runtime : IDisposable
         callbacks.Run(Callback.OnAnimate);
         callbacks.Run(Callback.OnLayout);
         callbacks.Run(Callback.OnEndOfFrame);
-        Routines.Resume(WaitKind.EndOfFrame);
         Scene.DestroyDue();
+        Routines.ReleaseEnded();
         callbacks.Tidy();
     }
 
     public void SetPaused(bool paused) => broadcast(Callback.OnPause, paused);
 
-    public void SetFocused(bool focused) => broadcast(Callback.OnFocus, focused);
+    public void SetFocused(bool focused)
+    {
+        // The button may now be let go without the window hearing of it.
+        if (!focused)
+            Input.SendPointerCancel();
+        broadcast(Callback.OnFocus, focused);
+    }
 
     public void RequestQuit() => QuitRequested = true;
 
@@ -112,8 +118,7 @@ public sealed class Runtime : IDisposable
     public void Quit()
     {
         RequestQuit();
-        if (FatalError is null)
-            broadcast(Callback.OnQuit, false);
+        broadcast(Callback.OnQuit, false);
     }
 
     /// <summary>Runs a callback; what it throws is reported, and the caller goes on.</summary>
@@ -153,6 +158,9 @@ public sealed class Runtime : IDisposable
     private void broadcast(Callback callback, bool flag)
     {
         MakeCurrent();
-        Scene.Callbacks.Run(callback, flag);
+
+        // These are the callbacks that save, and what a fatal fault has left behind must not be saved.
+        if (FatalError is null)
+            Scene.Callbacks.Run(callback, flag);
     }
 }

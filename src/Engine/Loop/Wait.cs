@@ -9,9 +9,6 @@ public readonly struct Wait
     public static Wait Frame => default;
     public static Wait Step => new(WaitKind.Step);
 
-    /// <summary>The exception: it goes on at the end of this very frame, after layout.</summary>
-    public static Wait EndOfFrame => new(WaitKind.EndOfFrame);
-
     internal WaitKind Kind { get; }
     internal float Duration { get; }
     internal Func<bool>? Condition { get; }
@@ -19,18 +16,12 @@ public readonly struct Wait
     /// <summary>Game time.</summary>
     public static Wait Seconds(float seconds) => new(WaitKind.Frame, seconds);
 
-    public static Wait RealSeconds(float seconds) => new(WaitKind.RealTime, seconds);
-
     /// <summary>Asks once a frame.</summary>
     public static Wait Until(Func<bool> condition) => new(WaitKind.Frame, 0, condition);
-
-    public static Wait For(Routine routine) => Until(() => !routine.IsRunning);
 }
 
 internal enum WaitKind
 {
     Frame,
-    RealTime,
     Step,
-    EndOfFrame,
 }

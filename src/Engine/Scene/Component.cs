@@ -79,8 +79,9 @@ public abstract class Component
 
     internal void Create()
     {
-        m_created = true;
+        // In this order, so that nothing that OnCreate does can enable the component half made.
         Call(Callback.OnCreate);
+        m_created = true;
     }
 
     internal void Finish()

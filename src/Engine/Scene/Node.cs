@@ -15,6 +15,7 @@ public sealed partial class Node
         ActiveInHierarchy = parent?.ActiveInHierarchy ?? true;
         Siblings.Add(this);
         Scene.NodeCount++;
+        followDestroyedParent();
     }
 
     public string Name { get; set; }
@@ -87,6 +88,7 @@ public sealed partial class Node
         refreshSize();
         if (keepWorldPlacement)
             (Size, WorldPosition) = (size, position);
+        followDestroyedParent();
         refreshActive();
     }
 
@@ -155,16 +157,34 @@ public sealed partial class Node
         }
     }
 
+    /// <summary>Under a parent that is gone the node would be out of everyone's reach, with its routines running.</summary>
+    private void followDestroyedParent()
+    {
+        if (Parent is { IsDestroyed: true })
+            Destroy();
+    }
+
+    /// <summary>The whole subtree changes before any callback runs, since a callback may rearrange it.</summary>
     private void refreshActive()
+    {
+        // One list serves all calls; those that a callback makes use the part beyond this one's.
+        List<Component> affected = Scene.ComponentsToRefresh;
+        int first = affected.Count;
+        spreadActive(affected);
+        for (int i = first; i < affected.Count; i++)
+            affected[i].RefreshRunning();
+        affected.RemoveRange(first, affected.Count - first);
+    }
+
+    private void spreadActive(List<Component> affected)
     {
         bool active = m_active && !IsDestroyed && (Parent?.ActiveInHierarchy ?? true);
         if (active == ActiveInHierarchy)
             return;
 
         ActiveInHierarchy = active;
-        for (int i = 0; i < m_children.Count; i++)
-            m_children[i].refreshActive();
-        for (int i = 0; i < m_components.Count; i++)
-            m_components[i].RefreshRunning();
+        foreach (Node child in m_children)
+            child.spreadActive(affected);
+        affected.AddRange(m_components);
     }
 }

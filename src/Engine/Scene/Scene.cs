@@ -17,6 +17,7 @@ public sealed class Scene
 
     internal List<Node> RootList { get; } = [];
     internal CallbackLists Callbacks { get; } = new();
+    internal List<Component> ComponentsToRefresh { get; } = [];
 
     /// <summary>The oldest active node of that name at the top of the scene.</summary>
     public Node? Find(string name)

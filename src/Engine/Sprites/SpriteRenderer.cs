@@ -8,8 +8,6 @@ public sealed class SpriteRenderer : Graphic
     /// <summary>Multiplies the sprite's colours.</summary>
     public Color Color { get; set; } = Color.White;
 
-    public float Alpha { get => Color.A; set => Color = Color with { A = value }; }
-
     public Material? Material { get; set; }
 
     /// <summary>

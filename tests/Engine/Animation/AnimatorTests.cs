@@ -2,10 +2,10 @@ namespace PellinoMagnar.Tests;
 
 public sealed class AnimatorTests : IDisposable
 {
-    private readonly EngineBench m_bench = new();
+    private Player m_game = null!;
     private Node m_door = null!;
 
-    public void Dispose() => m_bench.Dispose();
+    public void Dispose() => m_game.Dispose();
 
     [Fact]
     public void Tracks_follow_their_keys_and_the_next_state_gives_back_what_it_does_not_animate()
@@ -17,15 +17,15 @@ public sealed class AnimatorTests : IDisposable
             <State name="Still" />
             """);
 
-        m_bench.Frames(25);
+        m_game.Frames(25);
         Assert.Equal(50, m_door.X, 0.01);
         Assert.Equal(0.5, m_door.Require<SpriteRenderer>().Color.G, 0.01);
         Assert.True(m_door.Active);
 
-        m_bench.Frames(15);
+        m_game.Frames(15);
         Assert.False(m_door.Active);
 
-        m_bench.Frames(12);
+        m_game.Frames(12);
         Assert.Equal(("Still", 7f, true), (animator.State, m_door.X, m_door.Active));
         Assert.Equal(1, animator.LengthOf("Open"));
     }
@@ -47,10 +47,10 @@ public sealed class AnimatorTests : IDisposable
         animator.SetTrigger("slam");
         animator.ResetTrigger("slam");
         animator.SetTrigger("swing");
-        m_bench.Frames(10);
+        m_game.Frames(10);
         animator.SetTrigger("swing");
         animator.Play("Swing");
-        m_bench.Frames(10);
+        m_game.Frames(10);
         Assert.Equal(40, m_door.X, 0.01);
     }
 
@@ -71,9 +71,9 @@ public sealed class AnimatorTests : IDisposable
 
         animator.SetInteger("mult", mult);
         animator.SetBool("video", video);
-        m_bench.Frames(10);
+        m_game.Frames(10);
 
-        for (int i = 0; i < 10; i++, m_bench.Frames(1))
+        for (int i = 0; i < 10; i++, m_game.Frames())
             Assert.Equal(expected, animator.State);
     }
 
@@ -93,12 +93,12 @@ public sealed class AnimatorTests : IDisposable
 
         animator.SetFloat("amount", 3);
         animator.SetFloat("strain", 0.5f);
-        m_bench.Frames(1);
+        m_game.Frames();
         Assert.Equal(new Vector2(100, 20), m_door.Position);
 
         animator.SetFloat("amount", 0.25f);
         animator.SetBool("on", true);
-        m_bench.Frames(5);
+        m_game.Frames(5);
         Assert.Equal(25, m_door.X);
         Assert.Equal(60, m_door.Y, 0.1);
     }
@@ -114,7 +114,7 @@ public sealed class AnimatorTests : IDisposable
 
         animator.Node.Active = false;
         animator.Node.Active = true;
-        m_bench.Frames(1);
+        m_game.Frames();
 
         Assert.Equal(expected, animator.State);
     }
@@ -128,11 +128,11 @@ public sealed class AnimatorTests : IDisposable
               <State name="Blink" loop="true"><Animate path="Door" scale="1; 2" active="true; false; true" /></State>
             </Layer>
             """);
-        m_bench.Frames(60);
+        m_game.Frames(60);
         m_door.X = 3;
 
         long before = GC.GetAllocatedBytesForCurrentThread();
-        m_bench.Frames(200);
+        m_game.Frames(200);
 
         Assert.InRange(GC.GetAllocatedBytesForCurrentThread() - before, 0, 200);
         Assert.Equal(3, m_door.X);
@@ -156,24 +156,26 @@ public sealed class AnimatorTests : IDisposable
     [Fact]
     public void Every_shipped_animator_finds_what_it_animates()
     {
-        ResourceStore store = ResourceStore.Packaged;
+        m_game = Player.StartEmpty();
+        ResourceStore store = m_game.Runtime.Resources;
         foreach (string path in store.List<Template>().Where(path => path.Split('/')[0] is not ("Styles" or "Scenes")))
         {
             Node root = store.Load<Template>(path)!.Instantiate();
             root.GetAllInChildren<Component>(includeInactive: true).ForEach(part => part.Enabled = part is Animator);
             root.Subtree().ToList().ForEach(node => node.Active = true);
             root.Destroy();
-            m_bench.Frames(1);
+            m_game.Frames();
         }
 
         // Screens that are made without the game around them have complaints of their own.
-        Assert.DoesNotContain(m_bench.Errors, error => error.StartsWith("The animator"));
+        Assert.DoesNotContain(m_game.TakeErrors(), error => error.StartsWith("The animator"));
     }
 
     private Animator make(string states)
     {
         string xml = $"<Animator>\n{states}<SpriteRenderer name='Door' pos='7 0' /></Animator>";
-        Node house = m_bench.StoreOf(("House.xml", xml)).Load<Template>("House")!.Instantiate();
+        m_game = Player.StartEmpty(("House.xml", xml));
+        Node house = ResourceSys.Instantiate("House");
         m_door = house.Require("Door");
         return house.Require<Animator>();
     }

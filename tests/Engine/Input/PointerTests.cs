@@ -14,16 +14,36 @@ public sealed class PointerTests
     [InlineData("<Canvas name='C' layer='World'><Button name='B' pos='0 500' size='99' /></Canvas>", "B")]
     public void A_tap_goes_to_the_topmost_area(string areas, string expected)
     {
-        using var box = new EngineBench();
         string page = $"<Canvas><Camera layerMask='2' depth='1' /><Camera name='Far' pos='0 500' />{areas}</Canvas>";
+        using var game = Player.StartEmpty(("Page.xml", page));
         List<string> tapped = [];
-        foreach (Button button in box.StoreOf(("Page.xml", page)).Load<Template>("Page")!.Instantiate().GetAllInChildren<Button>())
+        foreach (Button button in ResourceSys.Instantiate("Page").GetAllInChildren<Button>())
             button.OnClick = () => tapped.Add(button.Node.Name);
 
-        box.Runtime.Input.SendPointerDown(default);
-        box.Runtime.Input.SendPointerUp(default);
-        box.Frames(1);
+        game.TapAt(default);
 
         Assert.Equal([expected], tapped);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_drag_ends_when_the_window_loses_the_focus_or_the_view_stops_taking_input(bool losesFocus)
+    {
+        using var game = Page.Show("""
+            <ScrollView name="List" size="600 800"><Node name="Rows" anchor="stretch-top" size="0 4800" /></ScrollView>
+            """);
+        ScrollView list = game.Get<ScrollView>();
+        game.Input.SendPointerDown(default);
+        game.Input.SendPointerMove(new(0, 100));
+        Assert.Equal(100, game.Wait(1).Find("Rows").Y);
+
+        if (losesFocus)
+            game.Runtime.SetFocused(false);
+        else
+            list.Node.AcceptsInput = false;
+        game.Input.SendPointerMove(new(0, 300));
+
+        Assert.Equal((100, false), (game.Wait(1).Find("Rows").Y, list.IsDragging));
     }
 }

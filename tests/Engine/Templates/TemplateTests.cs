@@ -6,7 +6,7 @@ public sealed class TemplateTests
         <Node size="200 100" params="caption=None">
           <TemplateProbe count="1" target="Body/Caption" />
           <Node name="Body" inset="10 20 30 40" slot="true">
-            <Text name="Caption" link="" style="big" value="$(caption)" />
+            <Text name="Caption" link="" style="probe-big" value="$(caption)" />
           </Node>
           <Node name="Spare" />
         </Node>
@@ -14,23 +14,23 @@ public sealed class TemplateTests
 
     private const string Styles = """
         <Styles>
-          <Style name="plain" fontSize="30" color="#FF0000" />
-          <Style name="big" style="plain" fontSize="60" size="50 20" />
+          <Style name="probe" fontSize="30" color="#FF0000" />
+          <Style name="probe-big" style="probe" fontSize="60" size="50 20" />
         </Styles>
         """;
 
     [Fact]
     public void An_include_is_changed_by_its_attributes_and_children()
     {
-        using var box = new EngineBench();
-        Node root = load(box, """
+        using Player game = start("""
             <Include template="Card" caption="a &lt; b" size="400 100">
               <TemplateProbe count="7" />
               <Text name="Caption" color="#00FF00" />
               <Node name="Spare" remove="true" />
               <Node name="Leaf" link="First" /><Node name="Leaf" /><Node name="./Outside" />
             </Include>
-            """).Instantiate();
+            """);
+        Node root = load(game).Instantiate();
 
         Text caption = root.Require<Text>("Body/Caption");
         Assert.Equal(("a < b", 60f, new Color(0, 1, 0)), (caption.Value, caption.FontSize, caption.Color));
@@ -43,8 +43,8 @@ public sealed class TemplateTests
     [Fact]
     public void A_clone_has_the_living_values_and_refers_to_its_own_parts()
     {
-        using var box = new EngineBench();
-        Node original = load(box, """<Include template="Card" />""").Instantiate();
+        using Player game = start("""<Include template="Card" />""");
+        Node original = load(game).Instantiate();
         original.Require<Text>("Body/Caption").Value = "Changed";
 
         Node clone = original.Clone();
@@ -69,9 +69,9 @@ public sealed class TemplateTests
     [InlineData("<Node></Text>", "Text")]
     public void A_fault_names_its_file_and_line(string line, string culprit)
     {
-        using var box = new EngineBench();
+        using Player game = start($"<Node>\n{line}\n</Node>");
 
-        string message = Assert.Throws<TemplateException>(() => load(box, $"<Node>\n{line}\n</Node>")).Message;
+        string message = Assert.Throws<TemplateException>(() => load(game)).Message;
 
         Assert.StartsWith("Page.xml(2)", message);
         Assert.Contains(culprit, message);
@@ -80,8 +80,8 @@ public sealed class TemplateTests
     [Fact]
     public void A_template_that_includes_itself_is_a_fault_and_no_crash()
     {
-        using var box = new EngineBench();
-        Assert.Throws<TemplateException>(() => load(box, "<Node><Include template='Page' /></Node>"));
+        using Player game = start("<Node><Include template='Page' /></Node>");
+        Assert.Throws<TemplateException>(() => load(game));
     }
 
     [Fact]
@@ -92,8 +92,10 @@ public sealed class TemplateTests
         Assert.All(paths, path => store.Load<Template>(path));
     }
 
-    private static Template load(EngineBench box, string page) =>
-        box.StoreOf(("Card.xml", Card), ("Styles/Text.xml", Styles), ("Page.xml", page)).Load<Template>("Page")!;
+    private static Player start(string page) =>
+        Player.StartEmpty(("Card.xml", Card), ("Styles/Probe.xml", Styles), ("Page.xml", page));
+
+    private static Template load(Player game) => game.Runtime.Resources.Load<Template>("Page")!;
 }
 
 public sealed class TemplateProbe : Component, ILinkList

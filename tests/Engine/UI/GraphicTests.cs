@@ -7,27 +7,27 @@ public class GraphicTests
     [Fact]
     public void A_text_draws_its_spans_outline_and_icons_and_follows_every_change()
     {
-        using var bench = new UiBench("""
+        using var game = Page.Show("""
             <Text name="Label" size="400 100" fontSize="80" color="#F00" outline="6" outlineColor="#FF0" />
             """);
-        Text text = bench.Root.Require<Text>("Label");
+        Text text = game.Root.Require<Text>("Label");
         SKColor[] inks = [SKColors.Red, SKColors.Lime, SKColors.Blue, SKColors.Yellow, SKColors.White];
 
         text.Value = "A<color=#0F0>가</color><icon=dot>";
-        Assert.Equal(inks[..4], inks.Intersect(bench.Look(text.Node.Rect)));
+        Assert.Equal(inks[..4], inks.Intersect(game.Look(text.Node.Rect)));
 
         (text.Color, text.Outline) = (Color.White, 0);
-        Assert.Equal([SKColors.Lime, SKColors.Blue, SKColors.White], inks.Intersect(bench.Look(text.Node.Rect)));
+        Assert.Equal([SKColors.Lime, SKColors.Blue, SKColors.White], inks.Intersect(game.Look(text.Node.Rect)));
 
         text.Value = "A";
-        Assert.Equal([SKColors.White], inks.Intersect(bench.Look(text.Node.Rect)));
+        Assert.Equal([SKColors.White], inks.Intersect(game.Look(text.Node.Rect)));
     }
 
     [Fact]
     public void A_text_is_laid_out_again_only_when_its_words_or_its_box_change()
     {
-        using var bench = new UiBench("""<Text name="Label" size="400 50" value="Level up" />""");
-        Text text = bench.Root.Require<Text>("Label");
+        using var game = Page.Show("""<Text name="Label" size="400 50" value="Level up" />""");
+        Text text = game.Root.Require<Text>("Label");
         TextLayout first = text.Layout;
 
         (text.Value, text.Color) = (string.Join(' ', "Level", "up"), Color.Gray);
@@ -47,25 +47,25 @@ public class GraphicTests
     [InlineData("", "..|..")]
     public void An_image_covers_what_its_mode_and_fill_say(string attributes, string quarters)
     {
-        using var bench = new UiBench($"<Image name='Picture' size='400 100' {attributes} />");
+        using var game = Page.Show($"<Image name='Picture' size='400 100' {attributes} />");
 
         Assert.Equal(quarters, $"{at(-90, 25)}{at(90, 25)}|{at(-90, -25)}{at(90, -25)}");
 
-        char at(float x, float y) => bench.Look(x, y) == SKColors.Black ? '.' : 'x';
+        char at(float x, float y) => game.Look(x, y) == SKColors.Black ? '.' : 'x';
     }
 
     [Fact]
     public void A_shine_lights_only_the_shape_of_its_image_and_only_while_it_plays()
     {
-        using var bench = new UiBench("""
+        using var game = Page.Show("""
             <Image name="Dot" size="100" sprite="UI/InGame/deep/dot"><Shine duration="0.4" playing="true" /></Image>
             """);
-        bench.Run(9);
+        game.Frames(9);
 
-        Assert.InRange(bench.Look(0, 0).Red, 100, 200);
-        Assert.Equal(SKColors.Black, bench.Look(28, 47));
+        Assert.InRange(game.Look(0, 0).Red, 100, 200);
+        Assert.Equal(SKColors.Black, game.Look(28, 47));
 
-        bench.Root.Require<Shine>("Dot").Stop();
-        Assert.Equal(SKColors.Blue, bench.Look(0, 0));
+        game.Root.Require<Shine>("Dot").Stop();
+        Assert.Equal(SKColors.Blue, game.Look(0, 0));
     }
 }

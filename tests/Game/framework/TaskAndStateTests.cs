@@ -5,7 +5,7 @@ public sealed class TaskAndStateTests
     [Fact]
     public void Delayed_tasks_share_one_root_and_run_once_unless_ended_first()
     {
-        using var box = new EngineBench();
+        using var game = Player.StartEmpty();
         List<string> ran = [];
         TaskOfDelay first = TaskOfDelay.Begin(() => ran.Add("ended"), TimeUnit.Zero);
         TaskOfDelay.Begin(() => ran.Add("now"), TimeUnit.Zero);
@@ -15,9 +15,9 @@ public sealed class TaskAndStateTests
         Assert.True(TaskObject.TryGet(out TaskOfDelay? oldest));
         Assert.Same(first, oldest);
         Assert.Empty(ran);
-        box.Frames(49);
+        game.Frames(49);
         Assert.Equal(["TaskOfDelay"], TaskObject.GetRunningTaskNames());
-        box.Frames(1);
+        game.Frames();
         Assert.Equal(["now", "later"], ran);
         Assert.Empty(TaskObject.GetRunningTaskNames());
     }
@@ -27,11 +27,11 @@ public sealed class TaskAndStateTests
     [InlineData(1f, 51, 0f)]
     public void An_eased_routine_rises_to_exactly_one(float seconds, int calls, float first)
     {
-        using var box = new EngineBench();
+        using var game = Player.StartEmpty();
         List<float> values = [];
 
         new Node("Owner").Add<DontDestroy>().StartRoutine(YieldFunc.Begin_Sine90(values.Add, TimeUnit.Sec(seconds)));
-        box.Frames(100);
+        game.Frames(100);
 
         Assert.Equal((calls, first, 1f), (values.Count, values[0], values[^1]));
         Assert.Equal(values.Order(), values);

@@ -5,7 +5,7 @@ public sealed partial class Player
     /// <summary>How long a tap waits for its target, which may still be springing into view.</summary>
     private const double PATIENCE_SECONDS = 3;
 
-    private Input Input => Runtime.Input;
+    public Input Input => Runtime.Input;
 
     /// <summary>Taps the first node of that name that can be tapped, scrolling to it if need be.</summary>
     /// <exception cref="PlaytestException">It stays hidden, covered or disabled.</exception>
@@ -44,8 +44,8 @@ public sealed partial class Player
     public Player Drag(string target, Vector2 by, double seconds = 0.3) =>
         Drag(reach(target, () => FindAll(target)), by, seconds);
 
-    /// <summary>Moves evenly and lets go while moving, so a scroll view glides on.</summary>
-    public Player Drag(Vector2 from, Vector2 by, double seconds = 0.3)
+    /// <summary>Moves evenly. Unless it rests at the end, it lets go while moving, so a scroll view glides on.</summary>
+    public Player Drag(Vector2 from, Vector2 by, double seconds = 0.3, double restSeconds = 0)
     {
         Input.SendPointerDown(from);
         for (int step = 1, steps = Math.Max(stepsIn(seconds), 1); step <= steps; step++)
@@ -54,6 +54,7 @@ public sealed partial class Player
             Frames();
         }
 
+        Wait(restSeconds);
         Input.SendPointerUp(from + by);
         return Frames();
     }

@@ -12,6 +12,7 @@ public sealed partial class Player : IDisposable
     private static readonly Lazy<GameSettings> s_packagedSettings = new(() => GameSettings.Load());
 
     private readonly PlayerOptions m_options;
+    private readonly ResourceStore m_resources;
     private readonly List<string> m_errors = [];
     private readonly List<string> m_log = [];
     private Runtime? m_runtime;
@@ -23,6 +24,7 @@ public sealed partial class Player : IDisposable
         DataFolder = options.DataFolder is { } folder
             ? Directory.CreateDirectory(folder).FullName
             : Directory.CreateTempSubdirectory("pellino-").FullName;
+        m_resources = options.Files.Count == 0 ? options.Resources : options.Resources.With(writeFiles());
         Device = new VirtualDevice { Language = options.Language };
         Time = new FakeTimeProvider(options.Now.ToUniversalTime());
         Time.SetLocalTimeZone(TimeZoneInfo.CreateCustomTimeZone("Playtest", options.Now.Offset, null, null));
@@ -61,7 +63,9 @@ public sealed partial class Player : IDisposable
         }
     }
 
-    public static Player StartEmpty() => Start(PlayerOptions.Empty);
+    /// <summary>A bare runtime, with <paramref name="files"/> laid over the packaged resources.</summary>
+    public static Player StartEmpty(params (string Path, string Text)[] files) =>
+        Start(PlayerOptions.Empty with { Files = files });
 
     /// <summary>Closes the window.</summary>
     public Player Quit()
@@ -94,6 +98,17 @@ public sealed partial class Player : IDisposable
             return m_errors.RemoveAll(line => line.Contains(part)) > 0 ? this : throw fault($"No error says '{part}'.");
     }
 
+    /// <summary>Takes all error lines so far, for a test that judges them itself.</summary>
+    public string[] TakeErrors()
+    {
+        lock (m_log)
+        {
+            string[] errors = [.. m_errors];
+            m_errors.Clear();
+            return errors;
+        }
+    }
+
     /// <summary>Empties <see cref="Log"/> and <see cref="Sounds"/>, which would pass for a leak in a long run.</summary>
     public void ForgetRecords()
     {
@@ -113,6 +128,19 @@ public sealed partial class Player : IDisposable
         throw unexpected;
     }
 
+    private string writeFiles()
+    {
+        string folder = Path.Combine(DataFolder, "resources");
+        foreach ((string path, string text) in m_options.Files)
+        {
+            var file = new FileInfo(Path.Combine(folder, path));
+            file.Directory!.Create();
+            File.WriteAllText(file.FullName, text);
+        }
+
+        return folder;
+    }
+
     private void launch()
     {
         bool isFirst = m_starts == 0;
@@ -121,7 +149,7 @@ public sealed partial class Player : IDisposable
             DataFolder = DataFolder,
             Device = Device,
             Time = Time,
-            Resources = m_options.Resources,
+            Resources = m_resources,
             Seed = m_options.Seed + m_starts++,
         });
         Runtime.Log.Written += note;

@@ -25,6 +25,9 @@ public sealed record PlayerOptions
 
     public ResourceStore Resources { get; init; } = ResourceStore.Packaged;
 
+    /// <summary>Files to lay over the <see cref="Resources"/>, each by its path with the extension.</summary>
+    public IReadOnlyList<(string Path, string Text)> Files { get; init; } = [];
+
     /// <summary>Changes the packaged settings.</summary>
     public Func<GameSettings, GameSettings>? Settings { get; init; }
 

@@ -38,7 +38,6 @@ public sealed class Image : Graphic
     /// </summary>
     public Color Color { get; set; } = Color.White;
 
-    public Material? Material { get; set; }
     public ImageMode Mode { get; set; }
 
     /// <summary>Rounds the corners of a plain colour.</summary>
@@ -77,7 +76,7 @@ public sealed class Image : Graphic
                 ImageMode.Tiled => SpriteFill.Tiled,
                 ImageMode.Auto or ImageMode.Sliced => SpriteFill.Sliced,
                 _ => SpriteFill.Stretched,
-            }, Material);
+            });
         }
         else if (area.Width > 0 && area.Height > 0)
         {

@@ -3,20 +3,12 @@ namespace PellinoMagnar.Engine.UI;
 /// <summary>
 /// Finds the sprite that an icon tag names. Each runtime has one: see <see cref="Runtime.State{T}"/>.
 /// </summary>
-public sealed class InlineIcons
+internal sealed class InlineIcons
 {
-    private readonly Dictionary<string, Sprite?> m_found = [];
-
     /// <summary>An icon is the sprite of that file name at any depth of this folder.</summary>
-    public string Folder
-    {
-        get;
-        set
-        {
-            field = value;
-            m_found.Clear();
-        }
-    } = "UI/InGame/";
+    private const string Folder = "UI/InGame/";
+
+    private readonly Dictionary<string, Sprite?> m_found = [];
 
     public Sprite? Find(string name)
     {

@@ -63,9 +63,6 @@ public sealed class Text : Graphic, ISelfSizing
     /// <summary>The width at full size, without wrapping.</summary>
     public float PreferredWidth => layOut(Format with { Box = default }).Size.X;
 
-    /// <summary>The height at full size, wrapped to the node's width.</summary>
-    public float PreferredHeight => layOut(Format with { Box = Box with { Y = 0 }, MinFontSize = FontSize }).Size.Y;
-
     /// <summary>True when the text sticks out of its rectangle even at the smallest size.</summary>
     public bool Overflows => Layout.Overflows;
 

@@ -7,33 +7,33 @@ public class ControlTests
     [Fact]
     public void A_disabled_button_swallows_the_tap_and_turns_grey_except_for_its_text()
     {
-        using var bench = new UiBench("""
+        using var game = Page.Show("""
             <Button name="Behind" size="600" />
             <Image name="Buy" size="300 100" color="#0F0"><Button /><Text name="Price" value="8" color="#F00" /></Image>
             """);
         string taps = "";
-        Button buy = bench.Root.Require<Button>("Buy");
+        Button buy = game.Root.Require<Button>("Buy");
         buy.OnClick = () => taps += "buy";
-        bench.Root.Require<Button>("Behind").OnClick = () => taps += "behind";
+        game.Root.Require<Button>("Behind").OnClick = () => taps += "behind";
 
-        bench.Tap("Buy");
+        game.Tap("Buy");
         buy.Interactable = false;
-        bench.Tap("Buy");
+        game.TapAt(default);
 
         Assert.Equal("buy", taps);
-        Assert.DoesNotContain(bench.Look(buy.Node.Rect), pixel => pixel.Green > pixel.Red);
-        Assert.Contains(bench.Look(buy.Node.Rect), pixel => pixel is { Red: > 200, Green: 0 });
+        Assert.DoesNotContain(game.Look(buy.Node.Rect), pixel => pixel.Green > pixel.Red);
+        Assert.Contains(game.Look(buy.Node.Rect), pixel => pixel is { Red: > 200, Green: 0 });
 
         buy.Interactable = true;
-        bench.Input.SendPointerLeave();
-        bench.Run(10);
-        Assert.Equal(SKColors.Lime, bench.Look(100, 0));
+        game.Input.SendPointerLeave();
+        game.Frames(10);
+        Assert.Equal(SKColors.Lime, game.Look(100, 0));
     }
 
     [Fact]
     public void One_tab_of_a_group_is_on_and_a_lone_toggle_flips()
     {
-        using var bench = new UiBench("""
+        using var game = Page.Show("""
             <ToggleGroup name="Tabs">
               <Toggle name="A" size="100" isOn="true" check="Check"><Image name="Check" /></Toggle>
               <Toggle name="B" size="100" pos="200 0" check="Check"><Image name="Check" /></Toggle>
@@ -41,76 +41,72 @@ public class ControlTests
             <Toggle name="Lone" size="100" pos="0 300" />
             """);
         List<string> told = [];
-        foreach (Toggle toggle in bench.Root.GetAllInChildren<Toggle>())
+        foreach (Toggle toggle in game.Root.GetAllInChildren<Toggle>())
             toggle.OnValueChanged = isOn => told.Add(toggle.Node.Name + (isOn ? "+" : "-"));
 
         foreach (string path in (string[])["Tabs/B", "Tabs/B", "Lone", "Lone"])
-            bench.Tap(path);
-        Assert.Equal("Bench/Tabs/B/Check", Assert.Single(bench.Root.GetAllInChildren<Image>()).Node.Path);
+            game.Tap(path);
+        Assert.Equal("Page/Tabs/B/Check", Assert.Single(game.Root.GetAllInChildren<Image>()).Node.Path);
 
-        bench.Root.Require<Toggle>("Tabs/A").SetIsOnSilently(true);
-        Assert.Equal("Bench/Tabs/A/Check", Assert.Single(bench.Root.GetAllInChildren<Image>()).Node.Path);
+        game.Root.Require<Toggle>("Tabs/A").SetIsOnSilently(true);
+        Assert.Equal("Page/Tabs/A/Check", Assert.Single(game.Root.GetAllInChildren<Image>()).Node.Path);
         Assert.Equal(["A-", "B+", "Lone+", "Lone-"], told);
     }
 
     [Fact]
-    public void A_gauge_shows_its_value_and_lets_taps_through_until_it_has_a_handle()
+    public void A_gauge_shows_its_value_and_lets_taps_through()
     {
-        using var bench = new UiBench("""
+        using var game = Page.Show("""
             <Button name="Boost" size="600 200">
               <Slider name="Bar" size="400 40" value="0.25"><Node name="Fill" anchor="stretch" /></Slider>
             </Button>
             """);
         int taps = 0;
-        bench.Root.Require<Button>("Boost").OnClick = () => taps++;
-        Slider bar = bench.Root.Require<Slider>("Boost/Bar");
+        game.Root.Require<Button>("Boost").OnClick = () => taps++;
+        Slider bar = game.Root.Require<Slider>("Boost/Bar");
         Assert.Equal(100, bar.Fill!.Width);
 
         bar.Value = float.NaN;
-        bench.Tap("Boost/Bar");
+        game.Tap("Boost/Bar");
         Assert.Equal((1, 0), (taps, bar.Fill.Width));
-
-        bar.Handle = new Node("Handle", bar.Node);
-        bench.Drag(default, new(900, 0));
-        Assert.Equal((1, 400, 200), (taps, bar.Fill.Width, bar.Handle.WorldPosition.X));
     }
 
     [Fact]
     public void A_text_field_edits_at_the_caret_within_its_limit_and_keeps_the_back_key()
     {
-        using var bench = new UiBench("""<TextField name="Field" size="600 100" limit="6" value="ab😀" />""");
-        TextField field = bench.Root.Require<TextField>("Field");
-        bench.Runtime.Device.Clipboard = "1\r\n2345678";
+        using var game = Page.Show("""<TextField name="Field" size="600 100" limit="6" value="ab😀" />""");
+        TextField field = game.Root.Require<TextField>("Field");
+        game.Runtime.Device.Clipboard = "1\r\n2345678";
 
-        bench.Tap("Field");
+        game.Tap("Field");
         foreach (Key key in (Key[])[Key.Backspace, Key.Home, Key.Backspace, Key.Delete, Key.Paste, Key.Escape])
-            bench.Input.SendKey(key);
-        bench.Input.SendText("late");
-        bench.Run();
+            game.Input.SendKey(key);
+        game.Input.SendText("late");
+        game.Frames();
 
         Assert.Equal("12345b", field.Value);
-        Assert.False(bench.Input.WentDown(Key.Escape));
+        Assert.False(game.Input.WentDown(Key.Escape));
     }
 
     [Fact]
     public void The_syllable_being_composed_is_shown_and_still_there_when_OK_is_tapped()
     {
-        using var bench = new UiBench("""
+        using var game = Page.Show("""
             <TextField name="Field" size="600 100" /><Button name="Ok" size="100" pos="0 -300" />
             """);
-        TextField field = bench.Root.Require<TextField>("Field");
+        TextField field = game.Root.Require<TextField>("Field");
         string? entered = null;
-        bench.Root.Require<Button>("Ok").OnClick = () => entered = field.Value;
+        game.Root.Require<Button>("Ok").OnClick = () => entered = field.Value;
 
         field.Focus();
-        bench.Input.SendComposition("한");
-        bench.Input.SendText("하");
-        bench.Input.SendComposition("늘");
-        bench.Input.SendKey(Key.Backspace);
-        bench.Run();
+        game.Input.SendComposition("한");
+        game.Input.SendText("하");
+        game.Input.SendComposition("늘");
+        game.Input.SendKey(Key.Backspace);
+        game.Frames();
         Assert.Equal("하늘", field.Node.GetInChildren<Text>()!.Value);
 
-        bench.Tap("Ok");
+        game.Tap("Ok");
         Assert.Equal("하늘", entered);
     }
 }

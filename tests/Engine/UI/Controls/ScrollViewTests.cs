@@ -2,16 +2,16 @@ namespace PellinoMagnar.Tests;
 
 public sealed class ScrollViewTests : IDisposable
 {
-    private readonly UiBench m_bench = new("""
+    private readonly Player m_game = Page.Show("""
         <ScrollView name="List" size="600 800">
           <Button name="Content" anchor="stretch-top" size="0 4800" />
         </ScrollView>
         """);
 
-    private ScrollView List => m_bench.Root.Require<ScrollView>("List");
+    private ScrollView List => m_game.Root.Require<ScrollView>("List");
     private Node Content => List.Content!;
 
-    public void Dispose() => m_bench.Dispose();
+    public void Dispose() => m_game.Dispose();
 
     [Fact]
     public void A_drag_moves_the_content_along_its_axis_and_is_no_tap()
@@ -21,8 +21,8 @@ public sealed class ScrollViewTests : IDisposable
         Content.Require<Button>().OnClick = () => taps++;
         List.OnMove = position => reported = position;
 
-        m_bench.Drag(new(0, -200), new(100, 400), holdFrames: 20);
-        m_bench.Run(50);
+        m_game.Drag(new Vector2(0, -200), new(100, 400), seconds: 0.2, restSeconds: 0.4);
+        m_game.Frames(50);
 
         Assert.Equal((0, 0), (taps, Content.X));
         Assert.Equal(400, Content.Y, 1f);
@@ -32,13 +32,13 @@ public sealed class ScrollViewTests : IDisposable
     [Fact]
     public void A_flick_glides_on_until_a_finger_stops_it()
     {
-        m_bench.Drag(new(0, -200), new(0, 400));
-        m_bench.Run(10);
+        m_game.Drag(new Vector2(0, -200), new(0, 400), seconds: 0.2);
+        m_game.Frames(10);
         Assert.InRange(Content.Y, 600, 1000);
 
-        m_bench.Tap("List");
+        m_game.Tap("List");
         float stoppedAt = Content.Y;
-        m_bench.Run(10);
+        m_game.Frames(10);
         Assert.Equal(stoppedAt, Content.Y);
     }
 
@@ -49,22 +49,22 @@ public sealed class ScrollViewTests : IDisposable
     {
         List.Elastic = elastic;
 
-        m_bench.Drag(new(0, 300), new(0, -600));
+        m_game.Drag(new Vector2(0, 300), new(0, -600));
         Assert.InRange(Content.Y, lowest, highest);
 
-        m_bench.Run(60);
+        m_game.Frames(60);
         Assert.Equal(0, Content.Y);
     }
 
     [Fact]
     public void The_wheel_stops_at_the_end_and_a_list_that_shrinks_comes_back_into_view()
     {
-        m_bench.Input.SendWheel(default, new(0, -100));
-        m_bench.Run(60);
+        m_game.Input.SendWheel(default, new(0, -100));
+        m_game.Frames(60);
         Assert.Equal(4000, Content.Y, 0.01f);
 
         Content.Height = 300;
-        m_bench.Run(60);
+        m_game.Frames(60);
         Assert.Equal(0, Content.Y, 0.01f);
     }
 

@@ -19,13 +19,13 @@ public class LayoutGroupTests
     [InlineData("Grid", "cellSize='250 50' spacing='10' fitHeight='true'", "-125,55 250x50; -125,-5 250x50")]
     public void A_group_places_its_active_children(string group, string attributes, string upperLeftsAndSizes)
     {
-        using var bench = new UiBench($"<{group} name='Group' size='400 200' {attributes}>{Children}</{group}>");
+        using var game = Page.Show($"<{group} name='Group' size='400 200' {attributes}>{Children}</{group}>");
 
         Assert.Equal(upperLeftsAndSizes, $"{describe("Group/A")}; {describe("Group/B")}");
 
         string describe(string path)
         {
-            Rect rect = bench.Root.Require(path).WorldRect;
+            Rect rect = game.Root.Require(path).WorldRect;
             return $"{rect.Min.X},{rect.Max.Y} {rect.Width}x{rect.Height}";
         }
     }
@@ -33,7 +33,7 @@ public class LayoutGroupTests
     [Fact]
     public void Nested_groups_follow_a_text_that_grows_within_one_frame()
     {
-        using var bench = new UiBench("""
+        using var game = Page.Show("""
             <Column name="Page" size="400 0" stretch="true" fitHeight="true">
               <Row name="Mail" fitHeight="true">
                 <Node name="Icon" size="200 30" />
@@ -42,11 +42,11 @@ public class LayoutGroupTests
               <Node name="Footer" size="0 70" />
             </Column>
             """);
-        Node page = bench.Root.Require("Page");
+        Node page = game.Root.Require("Page");
         Assert.Equal(30 + 70, page.Height);
 
         page.Require<Text>("Mail/Body").Value = "새로운 매니저를 고용하세요";
-        bench.Run();
+        game.Frames();
 
         Assert.Equal(3 * 50 + 70, page.Height);
     }

@@ -121,14 +121,11 @@ public sealed class GameAppTests
     {
         using var healthy = Player.StartInStage(Saves.Early).Quit();
         string save = File.ReadAllText(savePath(healthy.DataFolder));
-        string overlay = Path.Join(healthy.DataFolder, "overlay");
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.Join(overlay, table))!);
-        File.WriteAllText(Path.Join(overlay, table), "{\n  broken");
 
         using var game = Player.Start(new PlayerOptions
         {
             DataFolder = healthy.DataFolder,
-            Resources = new ResourceStore(Path.Join(AppContext.BaseDirectory, "resources"), overlay),
+            Files = [(table, "{\n  broken")],
         });
         game.WaitUntil(() => game.Runtime.QuitRequested, seconds: 2).Runtime.SetFocused(false);
 

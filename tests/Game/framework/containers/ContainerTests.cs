@@ -44,8 +44,9 @@ public class ContainerTests
     [Fact]
     public void Authored_sprites_are_found_by_name_after_setup_and_the_later_of_two_namesakes_wins()
     {
-        var resources = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "Fixtures", "Trunks"));
-        using var game = Player.Start(PlayerOptions.Empty with { Resources = resources });
+        const string Bark = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8' />";
+        const string Trunks = "<SpriteContainer list='oak/bark, pine/bark' />";
+        using var game = Player.StartEmpty(("Trunks.xml", Trunks), ("oak/bark.svg", Bark), ("pine/bark.svg", Bark));
         var sprites = ResourceSys.Instantiate("Trunks", null).Require<SpriteContainer>();
         Assert.Null(sprites.Get("bark"));
 

@@ -59,8 +59,7 @@ public sealed class WidgetTests
     [InlineData("English", "btn_green")]
     public void An_image_takes_the_last_picture_listed_for_the_language(string language, string expected)
     {
-        DirectoryInfo folder = Directory.CreateTempSubdirectory("pellino-sign-");
-        File.WriteAllText(Path.Combine(folder.FullName, "Sign.xml"), """
+        const string Sign = """
             <UIImageLocalizer>
               <imageList>
                 <Item locale="KR" linkedImage="Face" sprite="UI/Kit/btn_blue" />
@@ -68,12 +67,10 @@ public sealed class WidgetTests
               </imageList>
               <Image name="Face" sprite="UI/Kit/btn_green" />
             </UIImageLocalizer>
-            """);
-        var resources = new ResourceStore(Path.Combine(AppContext.BaseDirectory, "resources"), folder.FullName);
-        using var game = Player.Start(PlayerOptions.Empty with { Language = language, Resources = resources });
+            """;
+        using var game = Player.Start(PlayerOptions.Empty with { Language = language, Files = [("Sign.xml", Sign)] });
         UtilCode.CreateObjectAs<GameApp>().Enabled = false;
         Node sign = ResourceSys.Instantiate("Sign");
-        folder.Delete(recursive: true);
 
         game.Frames();
 

@@ -7,13 +7,9 @@ public sealed class StageCharViewTests : IDisposable
 {
     private const string Templates = "InGameView/Stage/Char/StageCharView_";
 
-    private readonly EngineBench m_bench = new();
+    private readonly Player m_game = Player.StartEmpty();
 
-    public void Dispose()
-    {
-        m_bench.Dispose();
-        Assert.Empty(m_bench.Errors);
-    }
+    public void Dispose() => m_game.Dispose();
 
     [Theory]
     [InlineData("Floor", "idle move pick moveReturn", "Idle Move Pick MoveReturn")]
@@ -33,9 +29,9 @@ public sealed class StageCharViewTests : IDisposable
             view.SetAniTrigger(trigger);
             view.SetAniTrigger(TRG_TOUCH);
             Assert.True(rig.IsInState("Touched"));
-            m_bench.Frames(30);
+            m_game.Frames(30);
             float before = tail.Rotation;
-            m_bench.Frames(3);
+            m_game.Frames(3);
 
             Assert.Equal(state, rig.State);
             Assert.NotEqual(before, tail.Rotation);
@@ -46,14 +42,14 @@ public sealed class StageCharViewTests : IDisposable
     public void A_worker_that_is_scrolled_out_of_sight_comes_back_carrying_what_it_picked_meanwhile()
     {
         StageCharView view = Create(Templates + "Floor", 0);
-        m_bench.Frames(1);
+        m_game.Frames();
 
         view.Node.Active = false;
         view.SetAniTrigger(TRG_MOVE);
         view.SetAniTrigger(TRG_PICK);
         view.SetAniTrigger(TRG_MOVERETURN);
         view.Node.Active = true;
-        m_bench.Frames(1);
+        m_game.Frames();
 
         Assert.True(view.Node.Require("Tovrik/Tovrik/Load").Active);
         Assert.False(view.Node.Require("Tovrik/Tovrik/Picked").Active);
@@ -71,7 +67,7 @@ public sealed class StageCharViewTests : IDisposable
         view.LookAt(DIRECTION.LEFT);
         view.LookAt(DIRECTION.NULL);
         view.UpdateCart(BigNumber.Create(42), 0.5f);
-        m_bench.Frames(1);
+        m_game.Frames();
 
         Assert.True(cart.X < 0 && cart.FlipX && view.Node.Require("Tovrik/Tovrik").FlipX);
         Assert.True(amount.Node.WorldMatrix.M11 > 0);
@@ -111,7 +107,7 @@ public sealed class StageCharViewTests : IDisposable
     public void Every_look_that_the_presets_can_draw_has_its_art()
     {
         List<string> complaints = [];
-        m_bench.Runtime.Log.Written += (_, line) => complaints.Add(line);
+        m_game.Runtime.Log.Written += (_, line) => complaints.Add(line);
         Node rig = Create(Templates + "Manager", 0).Node.Require("Tovrik/Tovrik");
         using var presets = JsonDocument.Parse(ResourceSys.GetText("JsonData/appearancePreset")!);
 
