@@ -32,7 +32,7 @@ internal static class DesktopGame
             if (level == LogLevel.Error && runtime.FatalError is null)
                 Console.Error.WriteLine(message);
         };
-        SystemLog.Write($"{GameWindow.TITLE} {runtime.Device.AppVersion} starts {scenePath}: "
+        SystemLog.Write($"{GameWindow.Title} {runtime.Device.AppVersion} starts {scenePath}: "
             + $"{window.Description}, {(speakers is null ? "no audio device" : "with sound")}");
 
         if (speakers is not null)

@@ -3,14 +3,14 @@ namespace PellinoMagnar.Desktop;
 /// <summary>How long the frames took, counted in narrow bands so that a run of days costs no more memory.</summary>
 internal sealed class FrameStatistics
 {
-    private const double BAND_MS = 0.05;
+    private const double BandMs = 0.05;
 
     private readonly long[] m_bands = new long[20_000];
     private long m_frames;
 
     public void Add(TimeSpan work)
     {
-        m_bands[(int)Math.Min(work.TotalMilliseconds / BAND_MS, m_bands.Length - 1)]++;
+        m_bands[(int)Math.Min(work.TotalMilliseconds / BandMs, m_bands.Length - 1)]++;
         m_frames++;
     }
 
@@ -22,6 +22,6 @@ internal sealed class FrameStatistics
         int band = 0;
         for (long counted = 0; counted < m_frames * share; band++)
             counted += m_bands[band];
-        return band * BAND_MS;
+        return band * BandMs;
     }
 }

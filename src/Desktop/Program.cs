@@ -9,7 +9,7 @@ var settings = new Option<string>("--settings")
 };
 var scene = new Option<string>("--scene") { Description = "A developer scene to run instead.", HelpName = "NAME" };
 
-var command = new RootCommand(GameWindow.TITLE) { dataDir, settings, scene };
+var command = new RootCommand(GameWindow.Title) { dataDir, settings, scene };
 command.SetAction(given => DesktopGame.Run(given.GetValue(dataDir), given.GetValue(settings), given.GetValue(scene)));
 
 ParseResult parsed = command.Parse(args);

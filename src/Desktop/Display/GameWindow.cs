@@ -7,10 +7,10 @@ namespace PellinoMagnar.Desktop;
 /// <summary>The resizable window, with the game's portrait picture fitted into its middle.</summary>
 internal sealed unsafe class GameWindow : IDisposable
 {
-    public const string TITLE = "Pellino Magnar";
+    public const string Title = "Pellino Magnar";
 
-    private const float ASPECT = Screen.Width / Screen.Height;
-    private const SDL_WindowFlags FLAGS = SDL_WindowFlags.SDL_WINDOW_RESIZABLE
+    private const float Aspect = Screen.Width / Screen.Height;
+    private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
     private readonly IWindowSurface m_surface;
@@ -19,7 +19,7 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <exception cref="FatalException">There is no display to open a window on.</exception>
     public GameWindow()
     {
-        SDL_SetAppMetadata(TITLE, DesktopDevice.Version, DesktopDevice.APP_IDENTIFIER);
+        SDL_SetAppMetadata(Title, DesktopDevice.Version, DesktopDevice.Identifier);
         SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
@@ -30,13 +30,13 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new FatalException("Cannot open a window: there is no display.");
 
         OpenGlSurface.RequestFormat();
-        Handle = create(FLAGS | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        Handle = create(Flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
         IWindowSurface? surface = Handle == null ? null : OpenGlSurface.TryCreate(Handle);
         if (surface == null)
         {
             SDL_DestroyWindow(Handle);
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, OperatingSystem.IsLinux() ? "0" : "1");
-            Handle = create(FLAGS);
+            Handle = create(Flags);
             if (Handle == null)
                 throw new FatalException($"Cannot open a window: {SDL_GetError()}");
             surface = new RasterSurface(Handle);
@@ -79,10 +79,10 @@ internal sealed unsafe class GameWindow : IDisposable
         get
         {
             SKSizeI window = Pixels;
-            int width = Math.Clamp((int)MathF.Round(window.Height * ASPECT), 1, window.Width);
+            int width = Math.Clamp((int)MathF.Round(window.Height * Aspect), 1, window.Width);
             int height = width < window.Width
                 ? window.Height
-                : Math.Min((int)MathF.Round(width / ASPECT), window.Height);
+                : Math.Min((int)MathF.Round(width / Aspect), window.Height);
             return SKRectI.Create((window.Width - width) / 2, (window.Height - height) / 2, width, height);
         }
     }
@@ -141,6 +141,6 @@ internal sealed unsafe class GameWindow : IDisposable
             height = MathF.Min(height, desktop.h * 0.94f);
 
         int unit = (int)height / 16;
-        return SDL_CreateWindow(TITLE, 9 * unit, 16 * unit, flags);
+        return SDL_CreateWindow(Title, 9 * unit, 16 * unit, flags);
     }
 }

@@ -17,7 +17,7 @@ internal sealed class DataFolder : IDisposable
             File.Create(probe, 1, FileOptions.DeleteOnClose).Dispose();
             Directory.CreateDirectory(LocalServiceSet.FolderIn(FullPath));
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException)
+        catch (Exception e) when (UserFile.IsAccessError(e) || e is ArgumentException)
         {
             throw cannotWrite(e);
         }

@@ -8,7 +8,7 @@ namespace PellinoMagnar.Desktop;
 /// <summary>The computer, standing in for a phone: it reports that platform, so that Escape is the back key.</summary>
 internal sealed unsafe class DesktopDevice(string dataFolder, LogFile log) : IDevice
 {
-    public const string APP_IDENTIFIER = "com.pellinomagnar.game";
+    public const string Identifier = "com.pellinomagnar.game";
 
     public static string Version { get; } = typeof(DesktopDevice).Assembly.GetName().Version!.ToString(3);
 
@@ -19,7 +19,7 @@ internal sealed unsafe class DesktopDevice(string dataFolder, LogFile log) : IDe
 
     public string Language { get; } = preferredLanguage();
     public string OperatingSystem => RuntimeInformation.OSDescription;
-    public string AppIdentifier => APP_IDENTIFIER;
+    public string AppIdentifier => Identifier;
     public string AppVersion => Version;
 
     public string Clipboard
@@ -57,7 +57,7 @@ internal sealed unsafe class DesktopDevice(string dataFolder, LogFile log) : IDe
                 return kept.ToString("N");
             File.WriteAllText(file, identifier);
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (UserFile.IsAccessError(e))
         {
             log.Write(LogLevel.Warning, $"Cannot keep the device identifier: {e.Message}");
         }

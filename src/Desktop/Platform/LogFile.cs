@@ -21,7 +21,7 @@ internal sealed class LogFile(string path, long mostBytes = 512 * 1024) : IDispo
                 close();
                 File.Move(path, Path.ChangeExtension(path, ".previous.log"), overwrite: true);
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            catch (Exception e) when (UserFile.IsAccessError(e))
             {
                 // A full disk must not stop the game, and there is no other log to report it to.
                 close();

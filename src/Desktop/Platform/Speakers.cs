@@ -24,7 +24,7 @@ internal sealed unsafe class Speakers : IDisposable
             return null;
 
         var speakers = new Speakers();
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioMixer.SAMPLE_RATE };
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 2, freq = AudioMixer.SampleRate };
         speakers.m_stream = SDL_OpenAudioDeviceStream(
             SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &onHungry, GCHandle<Speakers>.ToIntPtr(speakers.m_self));
         if (speakers.m_stream != null && SDL_ResumeAudioStreamDevice(speakers.m_stream))

@@ -8,7 +8,7 @@ namespace PellinoMagnar.Engine;
 /// </summary>
 public sealed class AudioClip : IResource<AudioClip>
 {
-    private const float LONGEST_KEPT_SECONDS = 6;
+    private const float LongestKeptSeconds = 6;
 
     private readonly byte[] m_encoded;
     private readonly Lazy<float[]> m_decoded;
@@ -42,7 +42,7 @@ public sealed class AudioClip : IResource<AudioClip>
     /// The interleaved samples from start to end, in blocks that are valid until the next is asked for.
     /// </summary>
     public IEnumerable<ReadOnlyMemory<float>> ReadBlocks() =>
-        Length <= LONGEST_KEPT_SECONDS ? [m_decoded.Value] : decodeBlocks();
+        Length <= LongestKeptSeconds ? [m_decoded.Value] : decodeBlocks();
 
     private float[] decode()
     {

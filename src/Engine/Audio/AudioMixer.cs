@@ -5,10 +5,10 @@ namespace PellinoMagnar.Engine;
 /// <summary>Adds the playing voices up into one stereo signal. <see cref="Mix"/> belongs to the audio thread.</summary>
 public sealed class AudioMixer : IAudioOutput
 {
-    public const int SAMPLE_RATE = 44100;
+    public const int SampleRate = 44100;
 
-    private const float LIMITER_CEILING = 0.95f;
-    private const float LIMITER_RELEASE_PER_FRAME = 1 / (0.15f * SAMPLE_RATE);
+    private const float LimiterCeiling = 0.95f;
+    private const float LimiterReleasePerFrame = 1 / (0.15f * SampleRate);
 
     private readonly ConcurrentQueue<Voice> m_starting = new();
     private readonly List<MixerChannel> m_channels = [];
@@ -52,7 +52,7 @@ public sealed class AudioMixer : IAudioOutput
 
     private void start(Voice voice)
     {
-        float share = voice.Loop || voice.Mute ? 1 : m_repeats.Admit(voice.Clip, (double)m_framesMixed / SAMPLE_RATE);
+        float share = voice.Loop || voice.Mute ? 1 : m_repeats.Admit(voice.Clip, (double)m_framesMixed / SampleRate);
         if (share > 0)
             m_channels.Add(new MixerChannel(voice, share));
     }
@@ -62,10 +62,10 @@ public sealed class AudioMixer : IAudioOutput
     {
         foreach (ref Vector2 frame in frames)
         {
-            m_limiterGain += (1 - m_limiterGain) * LIMITER_RELEASE_PER_FRAME;
+            m_limiterGain += (1 - m_limiterGain) * LimiterReleasePerFrame;
             float peak = MathF.Max(MathF.Abs(frame.X), MathF.Abs(frame.Y));
-            if (peak * m_limiterGain > LIMITER_CEILING)
-                m_limiterGain = LIMITER_CEILING / peak;
+            if (peak * m_limiterGain > LimiterCeiling)
+                m_limiterGain = LimiterCeiling / peak;
             frame *= m_limiterGain;
         }
     }

@@ -4,7 +4,7 @@ namespace PellinoMagnar.Engine;
 internal sealed class MixerChannel(Voice voice, float share) : IDisposable
 {
     // A change of volume is spread over a few milliseconds, since a jump is heard as a click.
-    private const float GAIN_STEP = 1 / (0.008f * AudioMixer.SAMPLE_RATE);
+    private const float GainStep = 1 / (0.008f * AudioMixer.SampleRate);
 
     private readonly IEnumerator<ReadOnlyMemory<float>> m_blocks = blocksOf(voice).GetEnumerator();
     private ReadOnlyMemory<float> m_unread;
@@ -17,7 +17,7 @@ internal sealed class MixerChannel(Voice voice, float share) : IDisposable
     public bool AddTo(Span<Vector2> frames)
     {
         float targetGain = gainOf(voice) * share;
-        double step = (voice.Pitch > 0 ? voice.Pitch : 1.0) * voice.Clip.SampleRate / AudioMixer.SAMPLE_RATE;
+        double step = (voice.Pitch > 0 ? voice.Pitch : 1.0) * voice.Clip.SampleRate / AudioMixer.SampleRate;
         foreach (ref Vector2 frame in frames)
         {
             for (; m_fraction >= 1; m_fraction--)
@@ -27,7 +27,7 @@ internal sealed class MixerChannel(Voice voice, float share) : IDisposable
                     return false;
             }
 
-            m_gain += Math.Clamp(targetGain - m_gain, -GAIN_STEP, GAIN_STEP);
+            m_gain += Math.Clamp(targetGain - m_gain, -GainStep, GainStep);
             frame += Vector2.Lerp(m_previous, m_next, (float)m_fraction) * m_gain;
             m_fraction += step;
         }

@@ -7,8 +7,8 @@ namespace PellinoMagnar.Engine;
 internal sealed class RepeatDamper
 {
     // Closer than this, two copies are not heard as two: only louder, or as a buzz.
-    private const double SHORTEST_GAP_SECONDS = 0.06;
-    private const double RECOVERY_SECONDS = 0.4;
+    private const double ShortestGapSeconds = 0.06;
+    private const double RecoverySeconds = 0.4;
 
     private readonly Dictionary<AudioClip, (double Seconds, double Crowd)> m_lastHeard = [];
 
@@ -19,9 +19,9 @@ internal sealed class RepeatDamper
         if (m_lastHeard.TryGetValue(clip, out (double Seconds, double Crowd) last))
         {
             double gap = nowSeconds - last.Seconds;
-            if (gap < SHORTEST_GAP_SECONDS)
+            if (gap < ShortestGapSeconds)
                 return 0;
-            crowd += last.Crowd * Math.Exp(-gap / RECOVERY_SECONDS);
+            crowd += last.Crowd * Math.Exp(-gap / RecoverySeconds);
         }
 
         m_lastHeard[clip] = (nowSeconds, crowd);

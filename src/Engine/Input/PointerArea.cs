@@ -16,6 +16,7 @@ public class PointerArea : Visual
 
     public override Rect Bounds => new(Node.Rect.Min - new Vector2(Reach), Node.Size + new Vector2(2 * Reach));
 
+    /// <summary>The pointer has gone down on this area, or on one whose node lies below this one.</summary>
     protected internal virtual void OnPress(PointerEvent pointer) { }
 
     protected internal virtual void OnTap(PointerEvent pointer) { }

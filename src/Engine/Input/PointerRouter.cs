@@ -39,7 +39,8 @@ internal sealed class PointerRouter(Renderer renderer)
         Cancel();
         Position = m_pressPosition = position;
         Pressed = renderer.HitTest(position);
-        Pressed?.OnPress(eventFor(Pressed, default));
+        foreach (PointerArea area in upwardsFrom(Pressed))
+            area.OnPress(eventFor(area, default));
     }
 
     public void Up(Vector2 position)
@@ -59,11 +60,8 @@ internal sealed class PointerRouter(Renderer renderer)
         endDrag();
     }
 
-    public void Wheel(Vector2 position, Vector2 notches)
-    {
-        if (renderer.HitTest(position) is { } hit)
-            _ = upwardsFrom(hit).Any(area => area.TryWheel(notches));
-    }
+    public void Wheel(Vector2 position, Vector2 notches) =>
+        _ = upwardsFrom(renderer.HitTest(position)).Any(area => area.TryWheel(notches));
 
     public void Leave() => (m_inWindow, m_moved) = (false, true);
 
@@ -90,9 +88,9 @@ internal sealed class PointerRouter(Renderer renderer)
         return new PointerEvent(origin + Position, origin + m_pressPosition, delta);
     }
 
-    private static IEnumerable<PointerArea> upwardsFrom(PointerArea start)
+    private static IEnumerable<PointerArea> upwardsFrom(PointerArea? start)
     {
-        for (Node? node = start.Node; node is not null; node = node.Parent)
+        for (Node? node = start?.Node; node is not null; node = node.Parent)
         {
             foreach (PointerArea area in node.Components.OfType<PointerArea>().Where(area => area.IsRunning))
                 yield return area;

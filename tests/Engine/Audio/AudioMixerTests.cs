@@ -83,7 +83,7 @@ public class AudioMixerTests
 
     private Vector2[] listen(double seconds)
     {
-        var sound = new Vector2[(int)(seconds * AudioMixer.SAMPLE_RATE)];
+        var sound = new Vector2[(int)(seconds * AudioMixer.SampleRate)];
         m_mixer.Mix(sound);
         return sound;
     }

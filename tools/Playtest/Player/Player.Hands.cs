@@ -3,7 +3,7 @@ namespace PellinoMagnar.Playtest;
 public sealed partial class Player
 {
     /// <summary>How long a tap waits for its target, which may still be springing into view.</summary>
-    private const double PATIENCE_SECONDS = 3;
+    private const double PatienceSeconds = 3;
 
     public Input Input => Runtime.Input;
 
@@ -99,6 +99,6 @@ public sealed partial class Player
             return best.Obstacle is null;
         }
 
-        return tryWaitUntil(findAim, PATIENCE_SECONDS) ? best.Point : throw fault($"'{name}' is {best.Obstacle}.");
+        return tryWaitUntil(findAim, PatienceSeconds) ? best.Point : throw fault($"'{name}' is {best.Obstacle}.");
     }
 }

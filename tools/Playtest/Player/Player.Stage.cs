@@ -3,7 +3,7 @@ namespace PellinoMagnar.Playtest;
 public sealed partial class Player
 {
     /// <summary>The view glides down the tree when a stage begins, and takes no other scroll meanwhile.</summary>
-    private const double OPENING_SECONDS = 2.2;
+    private const double OpeningSeconds = 2.2;
 
     public GameApp App
     {
@@ -41,6 +41,6 @@ public sealed partial class Player
     {
         if (WaitUntil(() => App.IsInStage || Has<UIKoreaAgreement>()).Has<UIKoreaAgreement>())
             Tap("BtnAcceptAllAndStart");
-        return WaitUntil(() => App.IsInStage).Wait(OPENING_SECONDS);
+        return WaitUntil(() => App.IsInStage).Wait(OpeningSeconds);
     }
 }

@@ -79,6 +79,8 @@ public sealed class ScrollView : PointerArea
 
     public void StopMovement() => m_velocity = m_wheelLeft = default;
 
+    protected internal override void OnPress(PointerEvent pointer) => StopMovement();
+
     protected internal override bool TryBeginDrag(PointerEvent pointer)
     {
         // A drag across the axis, or over content that fits, is left to whatever lies above.
@@ -133,8 +135,6 @@ public sealed class ScrollView : PointerArea
         if (Content is null || seconds <= 0)
             return;
 
-        if (Runtime.Input.PointerWentDown && Runtime.Input.Pressed?.Node.IsWithin(Node) == true)
-            StopMovement();
         if (IsDragging)
             m_velocity = Vector2.Lerp(m_draggedThisFrame / seconds, m_velocity, decay(SpeedSmoothingRate));
         else

@@ -57,7 +57,7 @@ public sealed class GameData
                 : ResourceSys.GetText("JsonData/" + fileName);
             return json ?? throw new DesignDataException(fileName, "the file is missing");
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e) when (UserFile.IsAccessError(e))
         {
             throw new DesignDataException(fileName, e.Message, e);
         }

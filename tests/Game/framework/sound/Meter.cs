@@ -3,7 +3,7 @@ namespace PellinoMagnar.Tests;
 /// <summary>Stands in for an ear. Levels are in decibels of full scale.</summary>
 internal static class Meter
 {
-    private const int Window = AudioMixer.SAMPLE_RATE / 10;
+    private const int Window = AudioMixer.SampleRate / 10;
 
     public static float PeakOf(IEnumerable<Vector2> sound) =>
         sound.Max(frame => Math.Max(Math.Abs(frame.X), Math.Abs(frame.Y)));

@@ -4,7 +4,7 @@ namespace PellinoMagnar.Tests;
 
 public class ShippedClipTests
 {
-    private const int Millisecond = AudioMixer.SAMPLE_RATE / 1000;
+    private const int Millisecond = AudioMixer.SampleRate / 1000;
 
     private readonly List<string> m_faults = [];
 

@@ -92,8 +92,8 @@ public class StageSoundTests
         double listen(int times, int copies)
         {
             var mixer = new AudioMixer();
-            int gap = (int)(gapSeconds * AudioMixer.SAMPLE_RATE);
-            var sound = new Vector2[times * gap + AudioMixer.SAMPLE_RATE];
+            int gap = (int)(gapSeconds * AudioMixer.SampleRate);
+            var sound = new Vector2[times * gap + AudioMixer.SampleRate];
             for (int time = 0; time < times; time++)
             {
                 for (int copy = 0; copy < copies; copy++)
