@@ -32,6 +32,21 @@ public sealed class StageViewTests : IDisposable
     }
 
     [Fact]
+    public void A_basket_shows_one_floater_at_a_time_and_leaves_other_floors_theirs()
+    {
+        foreach ((int number, int amount) in ((int, int)[])[(1, 5), (2, 6), (1, 7)])
+        {
+            floor(number).UpdateView(floorWith(0));
+            floor(number).ShowFloater(BigNumber.Create(amount), null);
+            m_game.Wait(0.1);
+        }
+
+        IEnumerable<Node> shown = m_game.All<UISubFloater>().Select(it => it.Node).Where(node => node.Opacity > 0);
+        Assert.Equal(["6", "7"], shown.Select(node => node.Require<Text>("txtDesc").Value).Order());
+        Assert.False(m_game.Wait(0.6).Has<UISubFloater>());
+    }
+
+    [Fact]
     public void Only_floors_in_sight_are_active_but_the_lock_and_floaters_are_left_alone()
     {
         StageFloorLockView block = StageFloorLockView.CreateAt(null, 1);
