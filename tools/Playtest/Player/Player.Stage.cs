@@ -21,6 +21,11 @@ public sealed partial class Player
 
     public GameStageObjectSet Stage => App.StageObjectSet;
 
+    public string SaveFile => Path.Combine(DataFolder, InGamePlayDataFile.FILENAME);
+
+    /// <summary>What is on disk, which may be older than <see cref="PlayData"/>.</summary>
+    public string SavedText => File.ReadAllText(SaveFile);
+
     /// <summary>Starts the game and waits until its stage can be played.</summary>
     public static Player StartInStage(PlayerOptions? options = null)
     {

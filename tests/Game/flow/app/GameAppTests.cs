@@ -100,7 +100,7 @@ public sealed class GameAppTests
     public void A_save_that_cannot_be_written_is_reported_once_and_play_goes_on()
     {
         using var game = Player.StartInStage(Saves.Early);
-        DirectoryInfo obstacle = Directory.CreateDirectory(savePath(game.DataFolder) + ".tmp");
+        DirectoryInfo obstacle = Directory.CreateDirectory(game.SaveFile + ".tmp");
         BigNumber coins = game.GiveCoins(BigNumber.Create(7)).Coins;
 
         game.Runtime.SetFocused(false);
@@ -120,7 +120,7 @@ public sealed class GameAppTests
     public void A_broken_table_ends_the_start_by_its_name_and_leaves_the_save_alone(string table)
     {
         using var healthy = Player.StartInStage(Saves.Early).Quit();
-        string save = File.ReadAllText(savePath(healthy.DataFolder));
+        string save = healthy.SavedText;
 
         using var game = Player.Start(new PlayerOptions
         {
@@ -131,8 +131,6 @@ public sealed class GameAppTests
 
         Assert.StartsWith(table, game.Runtime.FatalError);
         game.Quit().ExpectError(table);
-        Assert.Equal(save, File.ReadAllText(savePath(healthy.DataFolder)));
+        Assert.Equal(save, healthy.SavedText);
     }
-
-    private static string savePath(string dataFolder) => Path.Join(dataFolder, InGamePlayDataFile.FILENAME);
 }

@@ -7,7 +7,7 @@ public sealed class SaveRecoveryTests
     public void The_player_is_told_of_a_restored_save_once_and_plays_on()
     {
         using var game = Player.StartInStage(Saves.EarlyManaged).Quit();
-        File.WriteAllText(savePath(game), "{");
+        File.WriteAllText(game.SaveFile, "{");
 
         game.Restart(TimeSpan.FromHours(1)).EnterStage().Wait(1);
 
@@ -77,9 +77,7 @@ public sealed class SaveRecoveryTests
 
     private static void ruinEverySave(Player game)
     {
-        File.WriteAllText(savePath(game), "");
+        File.WriteAllText(game.SaveFile, "");
         File.WriteAllText(Path.Join(game.DataFolder, SaveStore.PreviousFileName), "");
     }
-
-    private static string savePath(Player game) => Path.Join(game.DataFolder, InGamePlayDataFile.FILENAME);
 }

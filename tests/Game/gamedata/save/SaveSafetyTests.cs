@@ -5,7 +5,6 @@ namespace PellinoMagnar.Tests;
 
 public sealed class SaveSafetyTests : SaveFixture
 {
-    private string SavePath => Path.Join(Game.DataFolder, InGamePlayDataFile.FILENAME);
 
     private long Gems => Play.Inven.Cash.GetTotalAmount();
 
@@ -39,7 +38,7 @@ public sealed class SaveSafetyTests : SaveFixture
             "entry empty" => withOtherStageEntry(text, ""),
             _ => withOtherStageEntry(text, pack("""{"FloorLevelList":7}""")),
         };
-        File.WriteAllText(SavePath, damaged);
+        File.WriteAllText(Game.SaveFile, damaged);
 
         CrashAndRestart();
 
@@ -54,7 +53,7 @@ public sealed class SaveSafetyTests : SaveFixture
     {
         foreach (var round in (string[])["1", "2"])
         {
-            File.WriteAllText(SavePath, "save" + round);
+            File.WriteAllText(Game.SaveFile, "save" + round);
             File.WriteAllText(Path.Join(Game.DataFolder, SaveStore.PreviousFileName), "previous" + round);
 
             CrashAndRestart();
@@ -72,7 +71,7 @@ public sealed class SaveSafetyTests : SaveFixture
     public void A_failed_write_is_told_once_loses_nothing_and_is_made_good_by_the_next_save()
     {
         var onDisk = saveWithOneMoreGem();
-        var obstacle = Directory.CreateDirectory(SavePath + ".tmp");
+        var obstacle = Directory.CreateDirectory(Game.SaveFile + ".tmp");
 
         saveWithOneMoreGem();
         saveWithOneMoreGem();
@@ -81,7 +80,7 @@ public sealed class SaveSafetyTests : SaveFixture
         Game.ExpectError("Could not write UserPlayData");
         Assert.Equal([SaveStore.NoticeWriteFailed], takeNotices());
         Assert.True(SaveStore.Current.LastWriteFailed);
-        Assert.Equal(onDisk, File.ReadAllText(SavePath));
+        Assert.Equal(onDisk, Game.SavedText);
         Assert.Equal(3, Gems);
 
         obstacle.Delete();
@@ -100,7 +99,7 @@ public sealed class SaveSafetyTests : SaveFixture
             item!["Contents"] = pack("{}");
         }
 
-        File.WriteAllText(SavePath, bundle.ToJsonString());
+        File.WriteAllText(Game.SaveFile, bundle.ToJsonString());
         CrashAndRestart();
         Play.Stage.ExpandFirstFloor();
         Play.HireManager.RefreshFloor(ManagerSystem);

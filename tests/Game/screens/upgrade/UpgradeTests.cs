@@ -114,7 +114,7 @@ public sealed class UpgradeTests
 
         game.OpenUpgrade(StageObjectType.FLOOR).Tap("ToggleGroup/50").Tap("BtnUpgrade").Wait(1);
 
-        Assert.Equal(gems, game.PlayData.Inven.Cash.GetTotalAmount());
+        Assert.Equal(gems, game.Gems);
         Assert.Single(game.All<UIShop_Result>());
         Assert.Equal(workers, floor.GetPlayData().WorkData.Count);
         Assert.NotEqual(harvestBefore, game.TextOf("imgFloor/txtInfo"));

@@ -1,6 +1,3 @@
-using PellinoMagnar.LocalServices;
-using PellinoMagnar.Playtest;
-
 namespace PellinoMagnar.Tests;
 
 public sealed class RewardedVideoTests : IDisposable

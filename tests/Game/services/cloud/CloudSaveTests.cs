@@ -20,7 +20,7 @@ public sealed class CloudSaveTests : IDisposable
     public void A_new_device_takes_the_cloud_copy_and_keeps_what_it_replaced()
     {
         using Player second = startSecond(Saves.Early);
-        string before = saveOf(second);
+        string before = second.SavedText;
 
         second.Tap("BtnLoadCloud").Tap("BtnCancel").Wait(1).Press(Key.Escape);
         second.Tap("BtnLoadCloud").Wait(1).DoubleTap("BtnConfirm").EnterStage();
@@ -28,7 +28,7 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((5, 777), progressOf(second.PlayData));
         string kept = Assert.Single(Directory.GetFiles(second.DataFolder, "UserPlayData.replaced-*"));
         Assert.Equal((3, 200), progressOf(second, File.ReadAllText(kept)));
-        Assert.NotEqual(before, saveOf(second));
+        Assert.NotEqual(before, second.SavedText);
     }
 
     [Fact]
@@ -82,7 +82,7 @@ public sealed class CloudSaveTests : IDisposable
 
         m_first.Restart().EnterStage();
 
-        Assert.Equal(saveOf(m_first), CloudCopy);
+        Assert.Equal(m_first.SavedText, CloudCopy);
     }
 
     [Fact]
@@ -105,9 +105,9 @@ public sealed class CloudSaveTests : IDisposable
         m_first.App.User.Disconnect();
 
         m_first.FastForward(1198);
-        Assert.Equal(cloud, saveOf(m_first));
+        Assert.Equal(cloud, m_first.SavedText);
         m_first.FastForward(3);
-        Assert.NotEqual(cloud, saveOf(m_first));
+        Assert.NotEqual(cloud, m_first.SavedText);
         Assert.Equal(cloud, CloudCopy);
     }
 
@@ -117,8 +117,6 @@ public sealed class CloudSaveTests : IDisposable
         game.Runtime.SetFocused(true);
         return game.Frames();
     }
-
-    private static string saveOf(Player game) => File.ReadAllText(Path.Combine(game.DataFolder, "UserPlayData"));
 
     private static (int Floors, long Gems) progressOf(InGamePlayData data) =>
         (data.Stage.ActiveFloorCount, data.Inven.Cash.GetTotalAmount());

@@ -97,7 +97,7 @@ public sealed class UnseenCloudCopyTests : IDisposable
     private static string bundleOf(SaveRecipe recipe)
     {
         using var donor = Player.Start(recipe);
-        return File.ReadAllText(Path.Combine(donor.DataFolder, InGamePlayDataFile.FILENAME));
+        return donor.SavedText;
     }
 
     private void serve(string bundle, string? failingLine = null, Answer? failure = null) =>

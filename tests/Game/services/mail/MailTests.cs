@@ -22,7 +22,7 @@ public sealed class MailTests
         Assert.True(game.Has<UIShop_Result>());
         game.Crash().Restart().EnterStage();
 
-        Assert.Equal((s_gems + WelcomeGems, 1), (gems(game), game.PlayData.Inven.Boost.CountOf(Boost)));
+        Assert.Equal((s_gems + WelcomeGems, 1), (game.Gems, game.PlayData.Inven.Boost.CountOf(Boost)));
         Assert.Empty(game.Mailbox);
         Assert.False(game.IsShown("ImgNewMail"));
         Assert.True(game.Tap("BtnMail").Wait(1).IsShown("TxtNoMail"));
@@ -41,13 +41,13 @@ public sealed class MailTests
 
         Assert.Equal(2, game.Mailbox.Length);
         Assert.Empty(titles(game));
-        Assert.Equal(s_gems + WelcomeGems + 7, gems(game));
+        Assert.Equal(s_gems + WelcomeGems + 7, game.Gems);
 
         obstacle.Delete();
         game.Restart().EnterStage();
 
         Assert.Empty(game.Mailbox);
-        Assert.Equal(s_gems + WelcomeGems + 7, gems(game));
+        Assert.Equal(s_gems + WelcomeGems + 7, game.Gems);
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class MailTests
 
         game.Restart().EnterStage().Tap("BtnMail").OpenMail(Welcome).Tap("BtnConfirm");
 
-        Assert.Equal(s_gems + WelcomeGems, gems(game));
+        Assert.Equal(s_gems + WelcomeGems, game.Gems);
     }
 
     [Fact]
@@ -80,7 +80,7 @@ public sealed class MailTests
         Assert.Equal([Welcome, "Nothing real", "For ever"], titles(game));
         Assert.Equal(
             [Welcome, "Cut off", "A list", "Nothing real", "For ever"], game.Mailbox.Select(mail => mail.Title));
-        Assert.Equal(s_gems + 7, gems(game));
+        Assert.Equal(s_gems + 7, game.Gems);
         Assert.False(game.Has<UIShop_Result>());
         Assert.False(game.OpenMail("Nothing real").Wait(1).IsShown("Gifts"));
     }
@@ -155,8 +155,6 @@ public sealed class MailTests
         Assert.True(game.Tap("BtnMail").Wait(1).IsShown("TxtNoMail"));
         Assert.True(game.Tap("UIMail/BtnClose").Wait(1).IsShown("ImgNewMail"));
     }
-
-    private static long gems(Player game) => game.PlayData.Inven.Cash.GetTotalAmount();
 
     private static IEnumerable<string> titles(Player game) =>
         game.FindAll("UIMail/TxtMessage").Select(node => node.Require<Text>().Value);

@@ -36,13 +36,13 @@ public sealed class BadServerTests
         using var server = new ScriptedServer();
         server.Script = request => request.Line == line ? s_faults[fault] : pointTo(server.Address + "/copy");
         using var game = Player.Start(server.For(Saves.Early));
-        string before = saveOf(game);
+        string before = game.SavedText;
 
         if (fault == "never answers")
             waitOut(game, server, line);
         game.WaitUntil(() => game.App.IsInStage, seconds: 8);
 
-        Assert.Equal(before, saveOf(game));
+        Assert.Equal(before, game.SavedText);
         Assert.Equal(line != "GET /api/Terms", game.App.User.IsSignIn);
         Assert.NotEqual(0, server.Count(line));
         if (game.Errors.Count > 0)
@@ -87,7 +87,7 @@ public sealed class BadServerTests
     public void A_cloud_copy_is_offered_only_from_the_web_and_at_a_sane_size(string copy, bool offered)
     {
         using var donor = Player.Start(Saves.Late);
-        string bundle = saveOf(donor) + new string(' ', copy == "oversized" ? HttpTransfer.LargestReply : 0);
+        string bundle = donor.SavedText + new string(' ', copy == "oversized" ? HttpTransfer.LargestReply : 0);
         using var server = new ScriptedServer();
         string address = copy == "a local file"
             ? $"file://{donor.DataFolder}/UserPlayData"
@@ -145,8 +145,6 @@ public sealed class BadServerTests
     }
 
     private static Answer pointTo(string address) => new(JsonSerializer.Serialize(new { FilePath = address }));
-
-    private static string saveOf(Player game) => File.ReadAllText(Path.Combine(game.DataFolder, "UserPlayData"));
 
     private static Player startEmpty(ScriptedServer server)
     {

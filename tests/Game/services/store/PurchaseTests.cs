@@ -1,5 +1,3 @@
-using PellinoMagnar.LocalServices;
-
 namespace PellinoMagnar.Tests;
 
 public sealed class PurchaseTests : IDisposable
@@ -12,7 +10,6 @@ public sealed class PurchaseTests : IDisposable
     private readonly Player m_game = Player.StartInStage(Saves.Early with { Gems = 0 });
 
     private long Gems => m_game.Gems;
-    private string SaveFile => Path.Combine(m_game.DataFolder, InGamePlayDataFile.FILENAME);
     private string LedgerFile => Path.Combine(LocalServiceSet.FolderIn(m_game.DataFolder), "store.json");
 
     public void Dispose() => m_game.Dispose();
@@ -85,9 +82,9 @@ public sealed class PurchaseTests : IDisposable
     public void A_purchase_that_could_not_be_saved_stays_with_the_store()
     {
         openShop();
-        Directory.CreateDirectory(SaveFile + ".tmp");
+        Directory.CreateDirectory(m_game.SaveFile + ".tmp");
         m_game.Tap(SmallPack).Tap("BtnPay").Wait(1).ExpectError("UserPlayData").Crash();
-        Directory.Delete(SaveFile + ".tmp");
+        Directory.Delete(m_game.SaveFile + ".tmp");
 
         crashAndOpenShop();
 
@@ -193,9 +190,9 @@ public sealed class PurchaseTests : IDisposable
     [InlineData("BtnIncome2x BtnPurchase")]
     public void A_product_that_the_store_knows_as_owned_comes_back_to_an_older_save_quietly(string taps)
     {
-        string older = File.ReadAllText(SaveFile);
+        string older = m_game.SavedText;
         m_game.Tap("BtnIncome2x").Tap("BtnPurchase").Tap("BtnPay").Wait(1).Crash();
-        File.WriteAllText(SaveFile, older);
+        File.WriteAllText(m_game.SaveFile, older);
         m_game.Restart().EnterStage();
 
         foreach (string target in taps.Split(' '))

@@ -10,7 +10,7 @@ public class StageCharView : Component
     public const string TRG_TOUCH = "touch";
 
     private const string RigPath = "Tovrik/Tovrik";
-    private const string ManagerTemplate = "InGameView/Stage/Char/StageCharView_Manager";
+    internal const string ManagerTemplate = "InGameView/Stage/Char/StageCharView_Manager";
     private const string AuraTemplate = "FX/fx_aura";
     private const string WakeUpSignTemplate = "InGameView/Stage/Char/TouchGuideIcon";
     private const int PortraitSortOrder = 21;

@@ -6,7 +6,6 @@ namespace PellinoMagnar.Stage;
 /// </summary>
 public sealed class ManagerPlaceView : Component
 {
-    private const string ManagerTemplate = "InGameView/Stage/Char/StageCharView_Manager";
     private const int StepsPerEmoticon = 120;
 
     private StageObjectType m_department;
@@ -119,7 +118,7 @@ public sealed class ManagerPlaceView : Component
 
     private StageCharView createCharView()
     {
-        StageCharView view = StageCharView.Create(ManagerTemplate, 0);
+        StageCharView view = StageCharView.Create(StageCharView.ManagerTemplate, 0);
         view.Node.SetParent(m_rtrmManager);
         view.Node.LocalPosition = Vector2.Zero;
         view.Node.AcceptsInput = false;

@@ -1,5 +1,3 @@
-using PellinoMagnar.Playtest;
-
 namespace PellinoMagnar.Tests;
 
 /// <summary>Nobody is hired in these saves, so every coin that arrives is the jackpot's.</summary>

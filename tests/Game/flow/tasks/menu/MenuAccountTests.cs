@@ -1,5 +1,3 @@
-using PellinoMagnar.LocalServices;
-
 namespace PellinoMagnar.Tests;
 
 public sealed class MenuAccountTests

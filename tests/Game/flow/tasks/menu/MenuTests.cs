@@ -28,7 +28,7 @@ public sealed class MenuTests
 
         game.Tap("TglKor").EnterStage();
         Assert.False(game.Has<UIMenu>() || game.Has<UIMenu_Language>() || game.Has<TaskOfMenu>());
-        Assert.Equal(Saves.Early.Gems + 3, game.PlayData.Inven.Cash.GetTotalAmount());
+        Assert.Equal(Saves.Early.Gems + 3, game.Gems);
         Assert.True(game.Sees("상점"));
 
         game.Crash().Restart().EnterStage().Tap("BtnMenu").Tap("BtnLanguage").Wait(1);

@@ -1,5 +1,3 @@
-using PellinoMagnar.Playtest;
-
 namespace PellinoMagnar.Tests;
 
 public sealed class SelfTestHarnessTests

@@ -13,7 +13,7 @@ public sealed class SaveBundleTests(ITestOutputHelper output) : SaveFixture
     {
         var text = Play.Save();
 
-        Assert.Equal(text, File.ReadAllText(Path.Join(Game.DataFolder, "UserPlayData")));
+        Assert.Equal(text, Game.SavedText);
         Assert.Equal(
             [
                 "WorldStageData.json", $"PlayStageData_{FirstStage}.json", $"PlayHireManagerData_{FirstStage}.json",
