@@ -9,8 +9,8 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
 {
     public const uint GL_RGBA8 = 0x8058;
 
-    private const int STENCIL_BITS = 8;
-    private const int UNUSED_TEXTURE_MS = 5000;
+    private const int StencilBits = 8;
+    private const int UnusedTextureMs = 5000;
 
     private readonly SDL_Window* m_window;
     private readonly SDL_GLContextState* m_context;
@@ -35,7 +35,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_GREEN_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_BLUE_SIZE, 8);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, STENCIL_BITS);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_STENCIL_SIZE, StencilBits);
     }
 
     /// <summary>Gives null when the system has no usable OpenGL.</summary>
@@ -65,7 +65,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
             m_surface?.Dispose();
             m_target?.Dispose();
             m_target = new GRBackendRenderTarget(
-                pixels.Width, pixels.Height, sampleCount: 0, STENCIL_BITS, new GRGlFramebufferInfo(0, GL_RGBA8));
+                pixels.Width, pixels.Height, sampleCount: 0, StencilBits, new GRGlFramebufferInfo(0, GL_RGBA8));
             m_surface = SKSurface.Create(m_skia, m_target, GRSurfaceOrigin.BottomLeft, SKColorType.Rgba8888);
         }
 
@@ -89,7 +89,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         m_skia.Flush();
 
         // Left to itself, Skia keeps the texture of every number that was ever shown until they fill 256 MB.
-        m_skia.PurgeUnusedResources(UNUSED_TEXTURE_MS);
+        m_skia.PurgeUnusedResources(UnusedTextureMs);
     }
 
     public void Present() => SDL_GL_SwapWindow(m_window);

@@ -94,8 +94,8 @@ public sealed class MailTests
         TaskOfMail.BeginOnStageLoading();
         game.App.RestartStage();
 
-        Assert.Equal(s_gems + 7, game.EnterStage().Wait(1)).Gems;
-        Assert.Equal(s_gems + 7, game.Restart().EnterStage()).Gems;
+        Assert.Equal(s_gems + 7, game.EnterStage().Wait(1).Gems);
+        Assert.Equal(s_gems + 7, game.Restart().EnterStage().Gems);
     }
 
     [Fact]
@@ -104,7 +104,7 @@ public sealed class MailTests
         using var game = Player.StartInStage(Saves.Early);
         game.ReceiveMail(new MailData { Status = EMailStatus.Command, Items = $$"""{"1":"{{long.MaxValue}}"}""" });
 
-        Assert.Equal(long.MaxValue, game.Tap("BtnMail").Wait(1)).Gems;
+        Assert.Equal(long.MaxValue, game.Tap("BtnMail").Wait(1).Gems);
     }
 
     [Fact]
