@@ -37,7 +37,7 @@ internal sealed class StageShots : IShotList
         SaveRecipe save = Saves.EarlyManaged;
         return
         [
-            new(name, save with { StageID = stageID + 0, Floors = 3 }, game => game.EnterStage().Wait(6)),
+            new(name, save with { StageID = stageID + 0, Floors = 3 }, game => game.EnterStage().Wait(12.7)),
             new(name + "-high", save with { StageID = stageID + 3, Floors = 17 }, game => climb(game, 17)),
         ];
     }

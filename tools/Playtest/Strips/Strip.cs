@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace PellinoMagnar.Playtest;
 
-/// <summary>One movement: a new player sets it off, and a part of the screen is photographed at a steady pace.</summary>
+/// <summary>One movement: a new player sets it off, and part of the screen is photographed at intervals.</summary>
 /// <param name="View">In canvas pixels, from the upper left corner of the screen.</param>
 /// <param name="Interval">The seconds between two frames.</param>
 internal sealed record Strip(string Name, PlayerOptions Options, SKRectI View, double Interval, Action<Player> Begin)
