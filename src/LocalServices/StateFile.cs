@@ -26,10 +26,6 @@ internal static class StateFile
     }
 
     /// <summary>Takes effect completely or not at all.</summary>
-    public static void Write<T>(string path, T record)
-    {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path + ".tmp", JsonSerializer.SerializeToUtf8Bytes(record, s_json));
-        File.Move(path + ".tmp", path, overwrite: true);
-    }
+    public static void Write<T>(string path, T record) =>
+        UserFile.WriteWhole(path, JsonSerializer.SerializeToUtf8Bytes(record, s_json));
 }

@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using PellinoMagnar.LocalServices;
 using SDL;
 using static SDL.SDL3;
@@ -55,7 +56,7 @@ internal sealed unsafe class DesktopDevice(string dataFolder, LogFile log) : IDe
         {
             if (File.Exists(file) && Guid.TryParse(File.ReadAllText(file), out Guid kept))
                 return kept.ToString("N");
-            File.WriteAllText(file, identifier);
+            UserFile.WriteWhole(file, Encoding.UTF8.GetBytes(identifier));
         }
         catch (Exception e) when (UserFile.IsAccessError(e))
         {

@@ -42,8 +42,7 @@ internal sealed class StoreLedger
     {
         try
         {
-            File.WriteAllText(m_file + ".tmp", JsonSerializer.Serialize(this, s_format));
-            File.Move(m_file + ".tmp", m_file, overwrite: true);
+            UserFile.WriteWhole(m_file, JsonSerializer.SerializeToUtf8Bytes(this, s_format));
             return true;
         }
         catch (Exception error) when (UserFile.IsAccessError(error))

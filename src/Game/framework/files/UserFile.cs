@@ -20,22 +20,27 @@ public static class UserFile
     }
 
     /// <summary>Writes the file. What it held before is kept under <paramref name="backupName"/>, if given.</summary>
-    public static void Save(string fileName, string dataString, string? backupName = null)
+    public static void Save(string fileName, string dataString, string? backupName = null) => WriteWhole(
+        GetFullFilePath(fileName),
+        Encoding.UTF8.GetBytes(dataString),
+        backupName is null ? null : GetFullFilePath(backupName));
+
+    /// <summary>Takes effect completely or not at all. It needs no runtime, so any thread may use it.</summary>
+    public static void WriteWhole(string path, ReadOnlySpan<byte> content, string? backupPath = null)
     {
-        var path = GetFullFilePath(fileName);
         var pending = path + PendingSuffix;
-        Directory.CreateDirectory(Runtime.Current.DataFolder);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         try
         {
             using (var stream = File.Create(pending))
             {
-                stream.Write(Encoding.UTF8.GetBytes(dataString));
+                stream.Write(content);
                 stream.Flush(flushToDisk: true);
             }
 
-            if (backupName is not null && File.Exists(path))
+            if (backupPath is not null && File.Exists(path))
             {
-                File.Replace(pending, path, GetFullFilePath(backupName));
+                File.Replace(pending, path, backupPath);
             }
             else
             {
