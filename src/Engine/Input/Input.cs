@@ -6,6 +6,9 @@ namespace PellinoMagnar.Engine;
 /// </summary>
 public sealed class Input
 {
+    /// <summary>A pointer that goes further than this taps nothing, though it may stay on one wide area.</summary>
+    public const float LongestTap = 200;
+
     private readonly Runtime m_runtime;
     private readonly PointerRouter m_pointer;
     private readonly Queue<Action> m_events = new();

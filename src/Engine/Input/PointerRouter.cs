@@ -20,10 +20,11 @@ internal sealed class PointerRouter(Renderer renderer)
     {
         Vector2 delta = position - Position;
         (Position, m_moved, m_inWindow) = (position, true, true);
-        if (Pressed is { Node.TakesInput: true } && Vector2.Distance(position, m_pressPosition) > DragThreshold)
+        float travelled = Vector2.Distance(position, m_pressPosition);
+        if (Pressed is { Node.TakesInput: true } && travelled > DragThreshold)
         {
             m_dragged = upwardsFrom(Pressed).FirstOrDefault(area => area.TryBeginDrag(eventFor(area, delta)));
-            if (m_dragged is not null)
+            if (m_dragged is not null || travelled > Input.LongestTap)
                 Pressed = null;
         }
 

@@ -43,6 +43,9 @@ public sealed class TextField : PointerArea, IKeyboardTarget
     /// <summary>Told the value when Enter is pressed.</summary>
     public Action<string>? OnSubmit { get; set; }
 
+    /// <summary>Told when Escape is pressed, which nobody else gets to see while the field has the keys.</summary>
+    public Action? OnCancel { get; set; }
+
     public bool IsFocused => Runtime.Input.Focus == this;
 
     public void Focus()
@@ -59,6 +62,8 @@ public sealed class TextField : PointerArea, IKeyboardTarget
             Runtime.Input.Focus = null;
             if (key == Key.Enter)
                 OnSubmit?.Invoke(m_value);
+            else
+                OnCancel?.Invoke();
         }
         else if (m_composition.Length == 0)
         {

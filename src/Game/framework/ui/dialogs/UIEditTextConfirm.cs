@@ -16,6 +16,7 @@ public sealed class UIEditTextConfirm : UICommon
         if (_tryLink("Input", out m_input))
         {
             m_input.OnSubmit = _ => finish();
+            m_input.OnCancel = () => Close();
             m_input.Focus();
         }
     }

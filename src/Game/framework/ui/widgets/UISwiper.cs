@@ -1,10 +1,8 @@
 namespace PellinoMagnar.Framework;
 
-/// <summary>Reports a sideways swipe anywhere on the screen. A swipe that begins on a button is no tap.</summary>
-public sealed class UISwiper : PointerArea
+/// <summary>Reports a sideways swipe anywhere on the screen. It is too long to be a tap as well.</summary>
+public sealed class UISwiper : Component
 {
-    private const float MinWidth = 200;
-
     /// <summary>Null until a press is seen: the release of one that began earlier is no swipe.</summary>
     private Vector2? m_pDownForSwipe;
 
@@ -14,12 +12,7 @@ public sealed class UISwiper : PointerArea
     /// <summary>Gets -1 for a swipe to the left and +1 for one to the right.</summary>
     public Action<int>? OnSwipeHorizontal { get; set; }
 
-    /// <summary>Empty: it catches nothing itself, and hears of the drags that begin on the areas below it.</summary>
-    public override Rect Bounds => new(default, -Vector2.One);
-
     public static UISwiper AttachTo(Node obj) => obj.GetOrAdd<UISwiper>();
-
-    protected override bool TryBeginDrag(PointerEvent pointer) => isSwipe(pointer.Position - pointer.PressPosition);
 
     protected override void OnFrame()
     {
@@ -38,6 +31,6 @@ public sealed class UISwiper : PointerArea
     private bool isSwipe(Vector2 moved)
     {
         Vector2 extent = Vector2.Abs(moved);
-        return extent.X > MinWidth && (!AddVerticalSensitive || extent.X > 2 * extent.Y);
+        return extent.X > Input.LongestTap && (!AddVerticalSensitive || extent.X > 2 * extent.Y);
     }
 }

@@ -75,7 +75,19 @@ public sealed class ManagerPlaceTests
         Assert.Equal("Branch 2", game.TextOf("Text_CurrentPlace"));
 
         game.Tap("btnFire").Wait(1).Drag(Vector2.Zero, new Vector2(250, 0));
+        game.Drag(new Vector2(0, -800), new Vector2(250, 0));
         Assert.Equal("Branch 2", game.TextOf("Text_CurrentPlace"));
+        Assert.True(game.CanTap("BtnSell"), "A swipe over the dimmer is no tap on it.");
+    }
+
+    [Fact]
+    public void One_Escape_calls_off_a_renaming_and_leaves_the_list_open()
+    {
+        using var game = Player.StartInStage(s_twoIdle);
+        game.OpenManagers(FLOOR).Tap("ScrollRect/btnRename/btnRename").Wait(1).Type("Bo").Press(Key.Escape).Wait(1);
+
+        Assert.False(game.Has<UIEditTextConfirm>());
+        Assert.Equal("Hazel", game.TextOf("ScrollRect/txtName"));
     }
 
     [Theory]
