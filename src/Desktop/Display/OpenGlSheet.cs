@@ -48,7 +48,10 @@ internal sealed unsafe class OpenGlSheet : ISpriteSheet
     {
         bind();
         fixed (uint* first = pixels)
-            m_texSubImage(GL_TEXTURE_2D, 0, area.Left, area.Top, area.Width, area.Height, GL_RGBA, GL_UNSIGNED_BYTE, first);
+        {
+            m_texSubImage(
+                GL_TEXTURE_2D, 0, area.Left, area.Top, area.Width, area.Height, GL_RGBA, GL_UNSIGNED_BYTE, first);
+        }
     }
 
     public void Dispose() => Texture.Dispose();

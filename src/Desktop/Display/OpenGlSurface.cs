@@ -72,7 +72,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         return m_surface.Canvas;
     }
 
-    public SpriteAtlas? AtlasFor(SKSizeI picture)
+    public SpriteAtlas AtlasFor(SKSizeI picture)
     {
         int side = Math.Min(SpriteAtlas.SideFor(picture.Width), m_skia.MaxTextureSize);
         if (m_atlas?.Side != side)

@@ -23,13 +23,13 @@ public sealed class SpriteAtlas(ISpriteSheet sheet) : IDisposable
 
     public int Side { get; } = sheet.Texture.Width;
 
-    /// <summary>The side of a sheet that holds the busiest screen, with room to spare, at that many pixels across.</summary>
+    /// <summary>The side of a sheet that holds the busiest screen when that is so many pixels wide.</summary>
     public static int SideFor(int screenWidth) =>
         (int)Math.Min(SideAtFullScale * RasterCache.ScaleFor(screenWidth / Screen.Width), LargestSide);
 
     public void Dispose() => sheet.Dispose();
 
-    /// <summary>A full sheet starts over, and so sheds what is no longer shown. That is safe only between frames.</summary>
+    /// <summary>A full sheet starts over and so sheds what is no longer shown: safe only between frames.</summary>
     public void BeginFrame()
     {
         if (++m_framesSinceClearing < FramesBetweenClearings || !m_isFull)
@@ -40,7 +40,7 @@ public sealed class SpriteAtlas(ISpriteSheet sheet) : IDisposable
         (m_isFull, m_framesSinceClearing) = (false, 0);
     }
 
-    /// <summary>Where to draw <paramref name="image"/> from: the sheet if it fits there, or else the image itself.</summary>
+    /// <summary>Where to draw <paramref name="image"/> from: the sheet if it fits there, or else itself.</summary>
     internal (SKImage Texture, SKPointI Corner) Locate(SKImage image) =>
         m_placed.TryGetValue(image, out SKPointI corner) || tryPlace(image, out corner)
             ? (sheet.Texture, corner)
@@ -64,7 +64,7 @@ public sealed class SpriteAtlas(ISpriteSheet sheet) : IDisposable
         return true;
     }
 
-    /// <summary>The edge is repeated once all round, so that filtering picks up no neighbour and tiles no seam.</summary>
+    /// <summary>The edge is repeated once all round, so that filtering picks up nothing of a neighbour.</summary>
     private void write(SKImage image, SKRectI area)
     {
         using SKPixmap source = image.PeekPixels();

@@ -24,7 +24,7 @@ internal static class Soak
         yield return new Figure("nodes", start.Nodes);
         yield return new Figure("heap_mb", start.Megabytes);
 
-        travel(game, Enumerable.Range(0, Moves).Select(move => move % 2 == 0 ? others[move / 2 % others.Length] : home));
+        travel(game, Enumerable.Range(0, Moves / 2).SelectMany(trip => new[] { others[trip % others.Length], home }));
         Holdings moved = Holdings.Of(game);
         foreach (Figure figure in growth($"{Moves}_moves", start, moved))
             yield return figure;

@@ -109,7 +109,7 @@ public sealed partial class Player : IDisposable
         }
     }
 
-    /// <summary>Empties <see cref="Log"/> and <see cref="Sounds"/>, which would pass for a leak in a long run.</summary>
+    /// <summary>Empties <see cref="Log"/> and <see cref="Sounds"/>, which would pass for a leak.</summary>
     public void ForgetRecords()
     {
         Device.Voices.Clear();
