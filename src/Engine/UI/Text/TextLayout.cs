@@ -32,7 +32,13 @@ public sealed class TextLayout
         m_letters = TextMarkup.Parse(text, format.FontSize, format.Plain);
 
         // A smaller size reads better than a word torn in two.
-        if (shrinkToFit(splitWords: false) || (format.Wrap && shrinkToFit(splitWords: true)))
+        if (shrinkToFit(splitWords: false))
+        {
+            evenOutLines();
+            return;
+        }
+
+        if (format.Wrap && shrinkToFit(splitWords: true))
             return;
         if (format.Plain)
             cutOff();
@@ -90,7 +96,7 @@ public sealed class TextLayout
         float smallest = Math.Min(m_format.MinFontSize, m_format.FontSize);
         for (FontSize = m_format.FontSize; ; FontSize = Math.Max(FontSize - 1, smallest))
         {
-            breakLines(splitWords);
+            breakLines(MaxWidth, splitWords);
             if (Size.X <= MaxWidth && Size.Y <= MaxHeight)
                 return true;
             if (FontSize <= smallest)
@@ -98,12 +104,32 @@ public sealed class TextLayout
         }
     }
 
-    private void breakLines(bool splitWords)
+    /// <summary>
+    /// Wraps a centred text as narrowly as its number of lines allows, so that no word is left alone on the last.
+    /// </summary>
+    private void evenOutLines()
+    {
+        int lineCount = m_lines.Count;
+        if (lineCount < 2 || m_format.Align.SpareShare().X != 0.5f)
+            return;
+
+        float tooNarrow = 0, enough = Size.X;
+        while (enough - tooNarrow > FontSize / 2)
+        {
+            float width = (tooNarrow + enough) / 2;
+            breakLines(width, splitWords: false);
+            (tooNarrow, enough) = m_lines.Count > lineCount ? (width, enough) : (tooNarrow, width);
+        }
+
+        breakLines(enough + Tolerance, splitWords: false);
+    }
+
+    private void breakLines(float maxWidth, bool splitWords)
     {
         m_lines.Clear();
         for (int start = 0; start < m_letters.Count;)
         {
-            (int end, int next) = findBreak(start, splitWords);
+            (int end, int next) = findBreak(start, maxWidth, splitWords);
             m_lines.Add(measure(start, end));
             start = next;
         }
@@ -112,7 +138,7 @@ public sealed class TextLayout
     }
 
     /// <summary>Where the line that begins at <paramref name="start"/> ends, and where the next one begins.</summary>
-    private (int End, int Next) findBreak(int start, bool splitWords)
+    private (int End, int Next) findBreak(int start, float maxWidth, bool splitWords)
     {
         float width = 0;
         int wordStart = start, lastWordEnd = start;
@@ -129,7 +155,7 @@ public sealed class TextLayout
                     lastWordEnd = i;
                 wordStart = i + 1;
             }
-            else if (m_format.Wrap && width > MaxWidth)
+            else if (m_format.Wrap && width > maxWidth)
             {
                 if (lastWordEnd > start)
                     return (lastWordEnd, wordStart);

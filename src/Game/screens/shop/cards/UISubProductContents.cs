@@ -22,7 +22,7 @@ public sealed class UISubProductContents : Component
             Node entry = proto.Clone();
             entry.Name = item.DataKey;
             entry.Require<Image>("Icon").Sprite = item.Icon;
-            entry.Require<Text>("Amount").Value = item.Amount ?? "";
+            entry.Require<Text>("Count/Amount").Value = item.Amount ?? "";
             entry.Find("Time")?.Active = item.DurationText is not null;
             entry.Find("Time/Text")?.Get<Text>()?.Value = item.DurationText ?? "";
             entry.Active = true;
