@@ -17,6 +17,7 @@ internal sealed class AdShots : IShotList
         new("adboost-no-ads", s_withoutAds, game => askForBoost(game).Tap("BtnOK").Tap("BtnAddBoost").Tap("BtnOK")),
         new("jackpot-visitor", Saves.EarlyManaged, game => game.EnterStage().WaitForJackpot()),
         new("jackpot", Saves.EarlyManaged, game => game.EnterStage().CatchJackpot()),
+        new("jackpot-late", Saves.Late, game => game.EnterStage().CatchJackpot()),
         new("jackpot-won", Saves.EarlyManaged, game => game.EnterStage().CatchJackpot().Tap("BtnAd").WatchVideo()),
     ];
 

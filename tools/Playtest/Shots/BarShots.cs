@@ -22,6 +22,7 @@ internal sealed class BarShots : IShotList
         inStage("bars-hidden", Saves.EarlyManaged, game => game.Tap("BtnToggleHUD")),
         inStage("upgrade-floor", Saves.Early with { Level = 18 }, game => upgrade(game).Tap("ToggleGroup/10")),
         inStage("upgrade-elevator", Saves.Early with { Level = 92 }, game => upgrade(game).Tap("BtnMoveToLeftObj")),
+        inStage("upgrade-late", Saves.Late with { Level = 330 }, game => upgrade(game).Tap("ToggleGroup/max")),
         inStage("upgrade-depot-max", Saves.Late, game =>
             upgrade(game).Tap("BtnMoveToLeftObj").Wait(1).Tap("BtnMoveToLeftObj")),
     ];

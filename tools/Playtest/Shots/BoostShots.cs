@@ -8,11 +8,22 @@ internal sealed class BoostShots : IShotList
     [
         new("boosts-empty", Saves.Early, game => open(game)),
         new("boosts", s_stocked, game => open(game)),
+        new("boosts-late", Saves.Late with { Edit = hoard }, game => open(game)),
         new("boost-use", s_stocked, game => open(game).Tap("531/BtnUseItem").Tap("BtnPlus")),
         new("boost-used", s_stocked, game => open(game).Tap("531/BtnUseItem").Tap("BtnUse").Wait(1)),
     ];
 
     private static Player open(Player game) => game.EnterStage().Tap("BtnBoost");
+
+    private static void hoard(InGamePlayData playData)
+    {
+        playData.Inven.Permanent.Purchase(FixedShopProduct.DOUBLE_INCOME.ToDataKey());
+        playData.Aura.AddAdBoost(playData.Stage.GetChapterDataKey(), timeSec: 9700);
+        foreach ((string aura, int mult) in ((string, int)[])[("560", 20), ("570", 50), ("580", 100)])
+            playData.Aura.AddIncomeBooster(playData.Stage.GetID(), aura, duration: 500_000, mult);
+        foreach (string item in (string[])["503", "571", "583"])
+            playData.Inven.Boost.Add(item, 1250);
+    }
 
     private static void stock(InGamePlayData playData)
     {

@@ -13,6 +13,8 @@ internal sealed class FrameworkShots : IShotList
         overLoading("message-yes-no", _ => UIMsgBox.CreateYesNo(
             StringTable.GetText("MSG_WARNING_MANAGER_CANCEL_DEPLOY_TITLE"),
             StringTable.GetText("MSG_WARNING_MANAGER_CANCEL_DEPLOY_DESC"))),
+        overLoading("message-long", _ => UIMsgBox.CreateOk(
+            StringTable.GetText("MSG_WARNING_NOTICE_TITLE"), StringTable.GetText("MSG_SAVE_WRITE_FAILED"))),
         overLoading("quit", _ => UIConfirmExit.Create()),
         overLoading("text-input", _ => UIEditTextConfirm.Create()),
         overLoading("touch", _ => UITouchBoard.Setup().CreateEffect(Vector2.Zero)) with { SettleSeconds = 0.16 },

@@ -16,7 +16,10 @@ internal sealed class ManagerShots : IShotList
         new("managers-skill", s_staffed, game => game.EnterStage().OpenManagers(FLOOR)
             .Tap("DeployManagerInfo/iconSkill").JumpClock(TimeSpan.FromSeconds(40))),
         new("managers-sell", s_staffed, game => game.EnterStage().OpenManagers(FLOOR).Tap("btnFire")),
+        new("managers-rename", s_staffed, game => game.EnterStage().OpenManagers(FLOOR).Tap("btnRename/btnRename")),
         new("hiring", s_finest, game => game.EnterStage().OpenHiring(FLOOR)),
+        new("hiring-late", Saves.Late, game => game.EnterStage().OpenHiring(FLOOR)),
+        new("hiring-question", s_finest, game => game.EnterStage().OpenHiring(FLOOR).Choose(1)),
         new("hiring-welcome", s_finest, game => game.EnterStage().OpenHiring(FLOOR).Choose(1).Tap("BtnYes")),
         new("hiring-sold-out", Saves.Early with { Coins = BigNumber.Create(60), Edit = useUpVideos }, game =>
             game.EnterStage().OpenHiring(DEPOT).Hire()),

@@ -16,5 +16,7 @@ internal sealed class OfflineIncomeShots : IShotList
         new("offline", s_away, game => game.EnterStage()),
         new("offline-full", s_longAwayInGrove, game => game.EnterStage()),
         new("offline-result", s_away, game => game.EnterStage().Tap("BtnCashReward").Tap("BtnYes").Wait(1)),
+        new("offline-result-late", Saves.Late with { Away = s_away.Away },
+            game => game.EnterStage().Tap("BtnCashReward").Tap("BtnYes").Wait(1)),
     ];
 }

@@ -5,6 +5,8 @@ public sealed record Shot(string Name, PlayerOptions Options, Action<Player> Arr
 {
     /// <summary>The time that opening animations get before the picture is taken.</summary>
     public double SettleSeconds { get; init; } = 1;
+
+    public static IEnumerable<Shot> All => Discovery.CreateAll<IShotList>().SelectMany(list => list.Shots);
 }
 
 /// <summary>The shots of one feature.</summary>

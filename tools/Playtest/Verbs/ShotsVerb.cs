@@ -21,8 +21,7 @@ internal sealed class ShotsVerb : IVerb
 
     private static int run(string folder, string only, int width)
     {
-        Shot[] shots =
-            [.. Discovery.CreateAll<IShotList>().SelectMany(list => list.Shots).Where(shot => matches(shot, only))];
+        Shot[] shots = [.. Shot.All.Where(shot => matches(shot, only))];
         if (shots.Length == 0)
             throw new PlaytestException($"No shot matches '{only}'.");
 
