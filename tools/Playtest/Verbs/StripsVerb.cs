@@ -10,14 +10,18 @@ internal sealed class StripsVerb : IVerb
     {
         var folder = new Argument<string>("DIR") { Description = "Where the pictures go." };
         var only = new Option<string>("--only") { Description = "The start of their names.", HelpName = "NAME" };
-        var command = new Command("strips", "Draws the stage's movements frame by frame.") { folder, only };
+        var command = new Command("strips", "Draws each movement frame by frame.") { folder, only };
         command.SetAction(given => run(given.GetRequiredValue(folder), given.GetValue(only) ?? ""));
         return command;
     }
 
     private static void run(string folder, string only)
     {
-        Strip[] strips = [.. StageStrips.All.Where(strip => strip.Name.StartsWith(only, StringComparison.Ordinal))];
+        Strip[] strips =
+        [
+            .. StageStrips.All.Concat(PopupStrips.All)
+                .Where(strip => strip.Name.StartsWith(only, StringComparison.Ordinal)),
+        ];
         if (strips.Length == 0)
             throw new PlaytestException($"No strip's name starts with '{only}'.");
 

@@ -17,6 +17,12 @@ public class TextLayoutTests
         Assert.Equal(lines, string.Join('|', layOut(text, new(new(width, 0), 40, 40)).Lines));
 
     [Theory]
+    [InlineData(Alignment.Center, "Income is|now doubled")]
+    [InlineData(Alignment.Left, "Income is now|doubled")]
+    public void Only_a_centred_text_evens_out_its_lines(Alignment align, string lines) =>
+        Assert.Equal(lines, string.Join('|', layOut("Income is now doubled", new(new(380, 0), 40, 40, align)).Lines));
+
+    [Theory]
     [InlineData("<color=#f00>a<size=50%>b</size></color>c", false, "abc")]
     [InlineData("1 < 2 <b> <color=red></color> <size=0>", false, "1 < 2 <b> <color=red></color> <size=0>")]
     [InlineData("<color=#f00>a</color><icon=x>", true, "<color=#f00>a</color><icon=x>")]

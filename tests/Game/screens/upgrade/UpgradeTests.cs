@@ -158,9 +158,9 @@ public sealed class UpgradeTests
     }
 
     [Theory]
-    [InlineData(1, 3, 0, 3 / 9f, "Next bonus at Lv. 10")]
-    [InlineData(10, 3, 0, 3 / 15f, "Next bonus at Lv. 25")]
-    [InlineData(22, 6, 12 / 15f, 18 / 15f, "Next bonus at Lv. 25")]
+    [InlineData(1, 3, 0, 3 / 9f, "Bonus at Lv. 10")]
+    [InlineData(10, 3, 0, 3 / 15f, "Bonus at Lv. 25")]
+    [InlineData(22, 6, 12 / 15f, 18 / 15f, "Bonus at Lv. 25")]
     [InlineData(9999, 1, 0, 0, "")]
     public void The_bars_run_from_the_last_milestone_to_the_next(
         int level, int plus, float now, float after, string target)

@@ -27,7 +27,7 @@ public sealed class BoostTests
 
         game.Tap(Double + "/BtnUseItem").Tap("BtnPlus").Tap("BtnPlus").DoubleTap("BtnUse");
         Assert.Equal(1, game.PlayData.Inven.Boost.CountOf(Double));
-        Assert.Equal("x1", game.TextOf(Double + "/Count"));
+        Assert.Equal("1", game.TextOf(Double + "/Count"));
         Assert.Equal("x2", game.TextOf("TotalMult"));
         Assert.InRange(shownSeconds(game, "TotalBoostTime"), seconds - 1, seconds);
 
@@ -37,7 +37,7 @@ public sealed class BoostTests
 
         game.JumpClock(TimeSpan.FromHours(3)).Wait(2.1);
         Assert.Equal("x1", game.TextOf("TotalMult"));
-        Assert.Equal("Inactive", game.TextOf("Auras/Duration"));
+        Assert.Equal("Off", game.TextOf("Auras/Duration"));
     }
 
     [Fact]

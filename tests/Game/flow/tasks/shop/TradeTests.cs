@@ -76,7 +76,7 @@ public sealed class TradeTests : IDisposable
         Assert.Equal(coins + BigNumber.Create(25_000), Play.GetCoinAmount());
         Assert.Equal(3, Play.Inven.Boost.CountOf("502"));
         Assert.Equal(
-            [("x500", false), (BigNumber.Create(25_000).GetTextDisplay(), false), ("x3", true)],
+            [("500", false), (BigNumber.Create(25_000).GetTextDisplay(), false), ("3", true)],
             Game.Find("RtrmItems").Children.Select(row =>
                 (row.Require<Text>("Tag_Info/txtAmount").Value, row.Require("Tag_Time").Active)));
         Assert.False(Game.Has<TaskOfInventory>());
