@@ -35,7 +35,9 @@ internal readonly record struct Aim(Vector2 Point, string? Obstacle)
         bool scrolled = false;
         for (Node? above = target.Parent; above?.GetInParents<ScrollView>() is { } view; above = view.Node.Parent)
         {
-            if (view.Content is not { } content || !target.IsWithin(content) || At(view.Node).Obstacle is not null)
+            // A disabled button in the middle of the view does not keep it from scrolling.
+            bool isInReach = At(view.Node) is var aim && (aim.Obstacle is null || aim == Disabled);
+            if (view.Content is not { } content || !target.IsWithin(content) || !isInReach)
                 continue;
 
             Vector2 axes = new(view.Horizontal ? 1 : 0, view.Vertical ? 1 : 0);

@@ -16,15 +16,6 @@ internal sealed class BenchVerb : IVerb
     private static int run(bool soak)
     {
         using var game = Player.StartInStage(Saves.Late);
-        List<Figure> excessive = [];
-        foreach (Figure figure in soak ? Soak.Measure(game) : StepCosts.Measure(game))
-        {
-            Console.WriteLine($"{figure.Name}: {figure.Value:0.###}");
-            if (figure.Value > figure.Limit)
-                excessive.Add(figure);
-        }
-
-        excessive.ForEach(figure => Console.WriteLine($"fault: {figure.Name} is above {figure.Limit}"));
-        return excessive.Count == 0 ? 0 : 1;
+        return Figure.Report(soak ? Soak.Measure(game) : StepCosts.Measure(game));
     }
 }

@@ -65,7 +65,11 @@ internal sealed class TableLint
         each("stage_objectdata", m_objects, design =>
         {
             rows(m_milestones.StageObjectGrade, design.DKEY_gradeData);
-            expect(design.UpgradePriceMult >= 1, "levels get cheaper");
+
+            // A factor below 1 may price level 2 alone: a milestone there has to replace it.
+            float laterMult = m_milestones.StageObjectGrade.GetValueOrDefault(design.DKEY_gradeData)
+                ?.GetValueOrDefault("2")?.ReplaceUpgradePriceMult ?? -1;
+            expect(design.UpgradePriceMult >= 1 || laterMult >= 1, "levels get cheaper");
         });
         each("stage_delayedfloor", m_locks.StageDelayedFloor, set => numbers(set.Keys));
         each("stage_gradedata", m_milestones.StageObjectGrade, set =>
