@@ -10,6 +10,8 @@ public sealed partial class Player
     /// <summary>The shown labels that do not fit their boxes.</summary>
     public IEnumerable<Text> OverflowingTexts => ShownLabels.Where(label => label.Overflows);
 
+    public UICommon? TopPopup => UISys.CreateOnce()?.GetTopPopup();
+
     private IEnumerable<Node> ActiveNodes =>
         Runtime.Scene.Roots.SelectMany(root => root.Subtree(includeInactive: false));
 
