@@ -13,7 +13,7 @@ internal sealed class Inspector(Player game, Curiosity curiosity)
     [
         typeof(InGameUI_Top), typeof(InGameUI_Bottom), typeof(UITutorialSystem), typeof(TaskOfAppLovinMax),
         typeof(TaskOfAutoSave), typeof(TaskOfBuff), typeof(TaskOfGoogleSignIn), typeof(TaskOfJackpotMan),
-        typeof(TaskOfTouchEffect),
+        typeof(TaskOfTouchEffect), typeof(UITouchBoard),
     ];
 
     /// <summary>Cheap enough for after every move.</summary>
