@@ -64,7 +64,7 @@ public sealed class ServerStore(string folder, TimeProvider time, MailData welco
     {
         if (read<Mailbox>(user, MailFile) is not { } mailbox)
             write(user, MailFile, mailbox = deliver(new Mailbox(0, []), welcomeMail));
-        return mailbox;
+        return mailbox with { Mails = [.. mailbox.Mails.OfType<MailData>()] };
     }
 
     private void changeMailbox(string user, Func<Mailbox, Mailbox> change)

@@ -34,6 +34,7 @@ internal sealed class StoreLedger
         }
 
         ledger ??= new StoreLedger();
+        ledger.Orders.RemoveAll(order => order is not { TransactionID: not null, ProductID: not null });
         ledger.m_file = file;
         return ledger;
     }

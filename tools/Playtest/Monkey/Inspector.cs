@@ -3,7 +3,7 @@ using System.Text.Json.Nodes;
 
 namespace PellinoMagnar.Playtest;
 
-/// <summary>What must hold however the game is played. A check that fails is a <see cref="PlaytestException"/>.</summary>
+/// <summary>What must hold however the game is played. A failed check is a <see cref="PlaytestException"/>.</summary>
 internal sealed class Inspector(Player game, Curiosity curiosity)
 {
     private const double LongestWayBackSeconds = 90;
@@ -40,10 +40,11 @@ internal sealed class Inspector(Player game, Curiosity curiosity)
             if (game.Runtime.Clock.Time > deadline)
                 throw new PlaytestException(what);
 
-            if (game.TopPopup is { IgnoreBackButtonInput: false })
+            // A question that must be answered is left through its own buttons, and through those of its confirmation.
+            if (game.Has<UICloudLoad>() || game.TopPopup is { IgnoreBackButtonInput: true })
+                tapAnything();
+            else if (game.TopPopup is not null)
                 game.Press(Key.Escape);
-            else if (game.TopPopup is not null && curiosity.Choose() is { } target)
-                game.TapAt(target.Point);
             game.Wait(0.3);
             CheckMoment();
         }
@@ -90,6 +91,12 @@ internal sealed class Inspector(Player game, Curiosity curiosity)
         }
     }
 
+    private void tapAnything()
+    {
+        if (curiosity.Choose() is { } target)
+            game.TapAt(target.Point);
+    }
+
     private string? obstacle()
     {
         if (game.TopPopup is { } popup)
@@ -97,8 +104,9 @@ internal sealed class Inspector(Player game, Curiosity curiosity)
         if (!game.App.IsInStage)
             return $"The game stays in {game.App.GetCurrStageName()}.";
 
-        Component[] running = [.. game.All<TaskObject>().Where(task => task is not TutorialTask), .. game.All<UICommon>()];
-        string[] leftOver = [.. running.CountBy(thing => thing.GetType())
+        string[] leftOver = [.. game.All<Component>()
+            .Where(thing => thing is UICommon or TaskObject and not TutorialTask)
+            .CountBy(thing => thing.GetType())
             .Where(kind => kind.Value > (s_residents.Contains(kind.Key) ? 1 : 0))
             .Select(kind => $"{kind.Value} {kind.Key.Name}")];
         if (leftOver.Length > 0)

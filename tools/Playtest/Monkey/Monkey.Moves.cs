@@ -2,6 +2,8 @@ namespace PellinoMagnar.Playtest;
 
 public sealed partial class Monkey
 {
+    private const double LongestJackpotWaitSeconds = 400;
+
     private static readonly string[] s_typings =
         ["Pip", "도토리", " ", "<color=#f00>{0}</b>", "\"\\\n\t", "🐿️\u202e", new string('W', 300)];
 
@@ -24,6 +26,8 @@ public sealed partial class Monkey
         (0.7, jumpClock),
         (0.7, lookAway),
         (0.3, () => m_game.Screenshot(width: 108).Dispose()),
+        (0.2, receiveMail),
+        (0.05, waitForJackpot),
         (0.2, () => restart(cleanly: true)),
         (0.2, () => restart(cleanly: false)),
     ];
@@ -117,6 +121,36 @@ public sealed partial class Monkey
         note("follows the tutorial");
         for (int moves = m_random.Next(40); moves > 0 && m_game.App.IsInStage; moves--)
             m_game.FollowPointer();
+    }
+
+    /// <summary>The visitor first comes minutes into a stage, and the monkey seldom stays that long by itself.</summary>
+    private void waitForJackpot()
+    {
+        note("waits for the jackpot");
+        m_inspector.ReturnToStage();
+        double start = Seconds;
+        while (Seconds < start + LongestJackpotWaitSeconds && !m_game.IsShown(Player.JackpotVisitor))
+            m_game.FastForward(4);
+
+        // The wait is not taken off the time to play.
+        m_earlierRunsSeconds -= Seconds - start;
+        if (m_game.Wait(2).CanTap(Player.JackpotVisitor))
+            m_game.Tap(Player.JackpotVisitor);
+    }
+
+    private void receiveMail()
+    {
+        if (!m_game.App.IsInStage)
+            return;
+
+        note("gets a mail");
+        m_game.ReceiveMail(new MailData
+        {
+            Title = m_random.Any(s_typings),
+            Message = m_random.Any(s_typings),
+            Items = m_random.Any(["", """{"1":"5"}""", """{"1":"5","501":"2"}"""]),
+            Status = m_random.Any(Enum.GetValues<EMailStatus>()),
+        });
     }
 
     private void jumpClock()

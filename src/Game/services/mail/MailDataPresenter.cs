@@ -5,8 +5,6 @@ namespace PellinoMagnar.Services;
 /// <summary>The texts, the icon and the items of one mail. It is reused, so a screen copies them.</summary>
 public sealed class MailDataPresenter
 {
-    private static readonly long s_latestTimestamp = DateTimeOffset.MaxValue.ToUnixTimeSeconds();
-
     private readonly GameData m_clientData;
     private List<MailItemData> m_items = [];
 
@@ -31,7 +29,7 @@ public sealed class MailDataPresenter
         (Index, Title, Message, Confirmed) = (mail.Index, mail.Title, mail.Message, false);
 
         // The server has shifted the date by the device's offset, so it compares with the local clock as it is.
-        DateTime expiry = Sys.GetDateTimeFromTimestamp(Math.Clamp(mail.ExpiryDate, 0, s_latestTimestamp));
+        DateTime expiry = Sys.GetDateTimeFromTimestamp(mail.ExpiryDate);
         long remainTicks = expiry.Ticks - Sys.NowTicks;
         Expired = remainTicks < 0;
         ExpireDateText = $"{expiry.Year}-{expiry.Month}-{expiry.Day}";

@@ -17,4 +17,14 @@ public struct LockInfo
     public long ReduceTicks;
 
     public static LockInfo CreateDefault() => new() { Floor = FloorsPerBlock };
+
+    /// <summary>A lock anywhere but at the end of the top floor's block, or of the next floor's, begins anew.</summary>
+    internal void FitTo(int floorCount)
+    {
+        int nearest = blockEndOf(Math.Max(floorCount, 1));
+        if ((Floor != nearest && Floor != blockEndOf(floorCount + 1)) || Step < 0)
+            this = new LockInfo { Floor = nearest };
+
+        static int blockEndOf(int floor) => (floor + FloorsPerBlock - 1) / FloorsPerBlock * FloorsPerBlock;
+    }
 }

@@ -58,7 +58,7 @@ public abstract class StageGradeObject : Component
     {
         if (_clientData.Manager.GetSkill(managerData.SkillID) is not { } skill)
         {
-            SystemLog.ErrorFormat("Unknown manager skill : {0}", managerData.SkillID);
+            SystemLog.WarningFormat("Unknown manager skill : {0}", managerData.SkillID);
             return;
         }
 

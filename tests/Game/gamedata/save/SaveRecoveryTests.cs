@@ -73,6 +73,8 @@ public sealed class SaveRecoveryTests
         Assert.Equal((stageID, 30), (game.PlayData.Stage.GetID(), game.PlayData.Stage.ActiveFloorCount));
         game.Wait(8).OpenManagers(StageObjectType.DEPOT).Wait(1).Press(Key.Escape).Wait(1);
         game.Tap("BtnBoost").Wait(1).Press(Key.Escape).Wait(1);
+        ManagerData oldHand = game.PlayData.Inven.Manager.GetDeployed(game.PlayData.Stage.GetDepotAddr());
+        game.Stage.Depot.ActiveManagerSkill(oldHand);
     }
 
     private static void ruinEverySave(Player game)

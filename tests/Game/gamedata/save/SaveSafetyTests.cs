@@ -123,6 +123,16 @@ public sealed class SaveSafetyTests : SaveFixture
     }
 
     [Fact]
+    public void A_save_that_names_a_closed_stage_resumes_on_an_open_one()
+    {
+        Play.World.SetCurrStageID(SecondStage);
+
+        SaveAndRestart();
+
+        Assert.Equal(FirstStage, Play.Stage.GetID());
+    }
+
+    [Fact]
     public void Raising_another_stage_keeps_the_unsaved_progress_of_the_current_one()
     {
         Play.World.PurchaseStage(SecondStage);

@@ -5,6 +5,9 @@ namespace PellinoMagnar.Save;
 /// <summary>The timed effects. All of them follow the wall clock, so they run on while the game is closed.</summary>
 public sealed class InGamePlayAuraData : PlayDataTemplate<PlayAuraData>
 {
+    // Far above any booster, and low enough that their sum cannot wrap round into a negative income.
+    private const int HighestBoosterMult = 100_000;
+
     private readonly GameData m_clientData;
     private readonly InGamePlayData m_userPlayData;
     private readonly GameEventQueue m_gameEventQueue = new();
@@ -131,6 +134,9 @@ public sealed class InGamePlayAuraData : PlayDataTemplate<PlayAuraData>
     public void AddAdBoost(string dkChapter, float timeSec) => m_data.AddAdBoost(dkChapter, timeSec);
 
     public TimeUnit GetAdBoostRemainTime(string dkChapter) => m_data.GetAdBoostRemainTime(dkChapter);
+
+    protected override void _repair() =>
+        m_data.IncomeBoosterInfoList.RemoveAll(booster => booster.Mult is < 1 or > HighestBoosterMult);
 
     private int indexOfBooster(string dkAura) =>
         m_data.IncomeBoosterInfoList.FindIndex(booster => booster.ItemID == dkAura);

@@ -29,9 +29,21 @@ public abstract class PlayDataTemplate<T> : IPlayData
         return true;
     }
 
-    public void Import(string base64Contents) => m_data = UserLocalFile<T>.ImportFromBase64(base64Contents);
+    public void Import(string base64Contents)
+    {
+        m_data = UserLocalFile<T>.ImportFromBase64(base64Contents);
+        _repair();
+    }
 
     protected bool tryLoadLooseFile() => UserLocalFile<T>.TryLoad(GetFileName(), ref m_data);
+
+    /// <summary>
+    /// Brings an imported record within what play can produce. A save may be edited, or older than the tables, and
+    /// mending one value loses less than refusing the whole file.
+    /// </summary>
+    protected virtual void _repair()
+    {
+    }
 
     /// <summary>Runs before the loose file is written.</summary>
     protected virtual void _preSave()

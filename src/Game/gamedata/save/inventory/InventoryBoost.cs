@@ -57,6 +57,9 @@ public sealed class InventoryBoost : PlayDataTemplate<InventoryBoostData>
     public BoostItemPresenter? GetDataPresenterByDataKey(string dkItem) =>
         GetDataPresenter(m_data.Items.FindIndex(stack => stack.dkItem == dkItem));
 
+    protected override void _repair() =>
+        m_data.Items = [.. m_data.Items.Where(stack => stack.stackCount > 0).DistinctBy(stack => stack.dkItem)];
+
     private void setCount(string dkItem, long count)
     {
         if (count > 0)

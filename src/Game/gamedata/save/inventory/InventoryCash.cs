@@ -46,6 +46,12 @@ public sealed class InventoryCash : PlayDataTemplate<InventoryCashData>
         return true;
     }
 
+    protected override void _repair()
+    {
+        m_data.paidAmount = Math.Max(m_data.paidAmount, 0);
+        m_data.freeAmount = Math.Clamp(m_data.freeAmount, 0, long.MaxValue - m_data.paidAmount);
+    }
+
     /// <summary>An amount may come from a server, and the total must not wrap round into debt.</summary>
     private long fitting(long amount) => Math.Min(amount, long.MaxValue - Math.Max(GetTotalAmount(), 0));
 }

@@ -21,6 +21,7 @@ public struct InventoryCoinItemData
         }
     }
 
-    public void UpdateAmountFromText() =>
-        m_amount = BigInteger.TryParse(AmountText, out var coins) ? BigNumber.Create(coins) : BigNumber.Zero;
+    /// <summary>A text that is no amount, or a debt, is an empty wallet.</summary>
+    public void UpdateAmountFromText() => m_amount =
+        BigInteger.TryParse(AmountText, out var coins) && coins.Sign > 0 ? BigNumber.Create(coins) : BigNumber.Zero;
 }

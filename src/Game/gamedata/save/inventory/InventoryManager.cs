@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace PellinoMagnar.Save;
 
 /// <summary>
@@ -82,6 +84,19 @@ public sealed class InventoryManager : PlayDataTemplate<InventoryManagerData>
         list.AddRange(m_data.Items.Where(manager => manager.IsInStage(addr.StageID)
             && manager.Department == addr.Department
             && manager.DeployedInfo.Department != addr.Department));
+    }
+
+    protected override void _repair()
+    {
+        m_data.Items = [.. m_data.Items.Where(manager => manager.IsSound).DistinctBy(manager => manager.UID)];
+        foreach (ref var manager in CollectionsMarshal.AsSpan(m_data.Items))
+        {
+            if (manager.DeployedInfo.Department is var place && place != StageObjectType.NULL
+                && place != manager.Department)
+            {
+                manager.CancelDeploy();
+            }
+        }
     }
 
     private static void clearSkillOnStage(GameStageObjectSet stage, StageObjectAddress place)

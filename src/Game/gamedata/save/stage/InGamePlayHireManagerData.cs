@@ -6,6 +6,9 @@ namespace PellinoMagnar.Save;
 /// <summary>The candidates that one stage's three departments have on offer, and when each list is renewed.</summary>
 public sealed class InGamePlayHireManagerData : PlayDataTemplate<PlayHireManagerData>
 {
+    // A price takes one multiplication for each earlier hire, and is beyond any wallet long before this.
+    private const int MostHires = 2000;
+
     private readonly GameData m_clientData;
     private int m_floorSessionDurationSec;
     private int m_elevatorSessionDurationSec;
@@ -23,11 +26,10 @@ public sealed class InGamePlayHireManagerData : PlayDataTemplate<PlayHireManager
         {
             m_data = PlayHireManagerData.CreateDefault() with { StageID = stageID },
         };
-        if (hiring.TryLoadFromConverter(dataConverter) && !clientData.Stage.HasStage(hiring.m_data.StageID))
-        {
-            hiring.m_data.StageID = stageID;
-        }
+        hiring.TryLoadFromConverter(dataConverter);
 
+        // The record must be saved under the entry that it came from.
+        hiring.m_data.StageID = stageID;
         hiring.initComponents();
         return hiring;
     }
@@ -121,6 +123,18 @@ public sealed class InGamePlayHireManagerData : PlayDataTemplate<PlayHireManager
     public int SetToSoldOut(StageObjectType department, int index) => m_data.SetToSoldOut(department, index);
 
     internal static string calcFileName(string stageID) => $"{HIREFILEBASE}{stageID}.json";
+
+    protected override void _repair()
+    {
+        foreach (var department in (StageObjectType[])[FLOOR, ELEVATOR, DEPOT])
+        {
+            m_data.HireCountOf(department) = Math.Clamp(m_data.HireCountOf(department), 0, MostHires);
+            if (!GetFor(department).HireDataList.TrueForAll(one => one.IsSound && one.Department == department))
+            {
+                m_data.OffersOf(department) = ManagerHireData.CreateDefault();
+            }
+        }
+    }
 
     private void initComponents()
     {

@@ -45,9 +45,10 @@ public sealed class InGamePlayStageData : PlayDataTemplate<PlayStageData>
         {
             // The record must be saved under the entry that it came from.
             stage.m_data.StageID = stageID;
-            stage.dropFloorsBeyondDesign();
+            stage.m_data.FitTo(clientData.Stage);
         }
-        else if (!GameFunc.IsTutorialStage(stageID, clientData))
+
+        if (stage.ActiveFloorCount == 0 && !GameFunc.IsTutorialStage(stageID, clientData))
         {
             stage.m_data.CreateBaseObject();
         }
@@ -156,16 +157,6 @@ public sealed class InGamePlayStageData : PlayDataTemplate<PlayStageData>
     public string LockDataToJson() => RecordJson.Write(m_data.Lock);
 
     internal static string calcFileName(string stageID) => $"{STAGEDATAFILEBASE}{stageID}.json";
-
-    // The tables may have been changed since the save, and a floor that they lack has no stats to be built from.
-    private void dropFloorsBeyondDesign()
-    {
-        if (m_maxFloor > 0 && ActiveFloorCount > m_maxFloor)
-        {
-            SystemLog.Warning($"{GetID()} has only {m_maxFloor} floors; the saved ones above them are dropped.");
-            m_data.FloorLevelList.RemoveRange(m_maxFloor, ActiveFloorCount - m_maxFloor);
-        }
-    }
 
     private bool isBought(FloorNumber fn) => fn.AsIndex() >= 0 && fn.AsIndex() < ActiveFloorCount;
 }

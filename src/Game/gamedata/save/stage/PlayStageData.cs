@@ -22,4 +22,31 @@ public struct PlayStageData
         ElevatorLevel = 1;
         DepotLevel = 1;
     }
+
+    /// <summary>Takes off what the tables have no stats for: the save may be edited, or older than they are.</summary>
+    internal void FitTo(GameData_Stage design)
+    {
+        if (!design.HasStage(StageID))
+        {
+            return;
+        }
+
+        var maxFloors = design.GetMaxFloorCount(StageID);
+        if (FloorLevelList.Count > maxFloors)
+        {
+            SystemLog.Warning($"{StageID} has only {maxFloors} floors; the saved ones above them are dropped.");
+            FloorLevelList.RemoveRange(maxFloors, FloorLevelList.Count - maxFloors);
+        }
+
+        for (var index = 0; index < FloorLevelList.Count; index++)
+        {
+            var maxLevel = design.GetFloorMaxLevel(StageID, FloorNumber.Index(index));
+            FloorLevelList[index] = Math.Clamp(FloorLevelList[index], 1, maxLevel);
+        }
+
+        var lowestLevel = Math.Min(FloorLevelList.Count, 1);
+        ElevatorLevel = Math.Clamp(ElevatorLevel, lowestLevel, design.GetElevatorMaxLevel(StageID));
+        DepotLevel = Math.Clamp(DepotLevel, lowestLevel, design.GetDepotMaxLevel(StageID));
+        Lock.FitTo(FloorLevelList.Count);
+    }
 }

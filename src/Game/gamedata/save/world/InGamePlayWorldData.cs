@@ -135,19 +135,12 @@ public sealed class InGamePlayWorldData : PlayDataTemplate<PlayWorldData>
         }
     }
 
-    // A save made between a prestige and the move that follows it still names the former level, which no save stores.
+    // Only an open stage at its present level is saved. A save made between a prestige and the move that follows it
+    // still names the former level, and an edited one may name anything.
     private void resumeOnValidStage()
     {
         var key = Design.GetDataKeyByStageID(CurrStageID);
-        if (!Design.IsStage(key))
-        {
-            key = OpenStages.First().WorldDataKey;
-        }
-
-        if (IsOpened(key))
-        {
-            setCurrent(GetStageID(key));
-        }
+        setCurrent(GetStageID(Design.IsStage(key) && IsOpened(key) ? key : OpenStages.First().WorldDataKey));
     }
 
     private void setupLockStageData()

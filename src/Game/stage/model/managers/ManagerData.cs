@@ -29,6 +29,12 @@ public struct ManagerData
 
     public readonly bool IsValid => m_uid != 0;
 
+    /// <summary>False for a saved record that no hiring can have produced.</summary>
+    public readonly bool IsSound =>
+        m_uid is > 0 and < long.MaxValue
+        && m_department is StageObjectType.FLOOR or StageObjectType.ELEVATOR or StageObjectType.DEPOT
+        && Cost >= BigNumber.Zero;
+
     public readonly string FullName => m_fullName ?? "";
 
     public readonly CharViewVariationData Variation => m_variation;
