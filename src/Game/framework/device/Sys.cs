@@ -16,8 +16,10 @@ public static class Sys
 
     private static IDevice Device => Runtime.Current.Device;
 
-    public static DateTime GetDateTimeFromTimestamp(long timestamp) =>
-        DateTimeEx.FromTimestamp(timestamp, DateTimeKind.Utc);
+    /// <summary>In UTC. Timestamps come from servers, so one outside the calendar gives its nearest end.</summary>
+    public static DateTime GetDateTimeFromTimestamp(long timestamp) => DateTimeEx.FromTimestamp(
+        Math.Clamp(timestamp, DateTimeOffset.MinValue.ToUnixTimeSeconds(), DateTimeOffset.MaxValue.ToUnixTimeSeconds()),
+        DateTimeKind.Utc);
 
     public static TimeSpan GetRestOfDay() => TimeSpan.FromDays(1) - Now.TimeOfDay;
 

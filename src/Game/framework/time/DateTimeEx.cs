@@ -16,14 +16,10 @@ public static class DateTimeEx
     public static long ToTimestamp(this DateTime dt) =>
         (dt.ToUniversalTime().Ticks - MinValue.Ticks) / TimeSpan.TicksPerSecond;
 
-    /// <summary>
-    /// Gives local time for every kind but <see cref="DateTimeKind.Utc"/>. Timestamps come from servers, so one that
-    /// lies outside the calendar gives its first or last second.
-    /// </summary>
+    /// <summary>Gives local time for every kind but <see cref="DateTimeKind.Utc"/>.</summary>
     public static DateTime FromTimestamp(long timestamp, DateTimeKind kind)
     {
-        DateTime utc = MinValue.AddSeconds(Math.Clamp(
-            timestamp, DateTimeOffset.MinValue.ToUnixTimeSeconds(), DateTimeOffset.MaxValue.ToUnixTimeSeconds()));
+        DateTime utc = MinValue.AddSeconds(timestamp);
         return kind == DateTimeKind.Utc ? utc : utc.ToLocalTime();
     }
 

@@ -38,7 +38,7 @@ public sealed class GetSaveResponse : ResponseBase
 
     /// <summary>In the device's time zone.</summary>
     public DateTime CreatedDate => TimeZoneInfo.ConvertTimeFromUtc(
-        DateTimeEx.FromTimestamp(CreatedTime, DateTimeKind.Utc), Runtime.Current.Time.LocalTimeZone);
+        Sys.GetDateTimeFromTimestamp(CreatedTime), Runtime.Current.Time.LocalTimeZone);
 }
 
 public sealed class MailResponse : ResponseBase
