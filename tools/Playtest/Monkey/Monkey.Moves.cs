@@ -123,7 +123,7 @@ public sealed partial class Monkey
             m_game.FollowPointer();
     }
 
-    /// <summary>The visitor first comes minutes into a stage, and the monkey seldom stays that long by itself.</summary>
+    /// <summary>The visitor first comes minutes into a stage, and the monkey seldom stays that long.</summary>
     private void waitForJackpot()
     {
         note("waits for the jackpot");
@@ -182,7 +182,7 @@ public sealed partial class Monkey
     private Vector2 anyPoint() =>
         Screen.Rect.Min + Screen.Size * new Vector2(m_random.NextSingle(), m_random.NextSingle());
 
-    /// <summary>From ten seconds to four months, each magnitude as likely as the next; one in three goes back.</summary>
+    /// <summary>Ten seconds to four months, each magnitude as likely as the next; one in three goes back.</summary>
     private TimeSpan anySpan() =>
         TimeSpan.FromSeconds((int)Math.Pow(10, 1 + 6 * m_random.NextDouble()) * (m_random.Next(3) == 0 ? -1 : 1));
 }
