@@ -50,6 +50,7 @@ public sealed class TutorialGuide : TutorialTask
         UIHireManagerPopup when Hiring is { IsForVacantPlace: true } => findControl(popup, "btnHire"),
         UIMsgBox when popup == Hiring?.Question => findControl(popup, "BtnYes"),
         UIBoost_Use => findControl(popup, "BtnUse"),
+        UIMailPopUp => findControl(popup, "BtnConfirm"),
         _ => null,
     };
 

@@ -111,6 +111,16 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_pointer_leads_out_of_the_welcome_mail_with_its_gift_and_not_without()
+    {
+        using var game = Player.StartInStage();
+
+        game.Tap("BtnMail").OpenMail("Welcome to the orchard!").Wait(1).FollowTutorial(until: game.Has<TutorialStep02>);
+
+        Assert.True(game.PlayData.Inven.Cash.GetTotalAmount() > 0);
+    }
+
+    [Fact]
     public void A_large_step_chosen_earlier_is_not_frozen_and_late_coins_bring_the_pointer_back()
     {
         using var game = startAt<TutorialStep06_PointManagerPlace>();
