@@ -12,10 +12,10 @@ public sealed class ScrollView : PointerArea
     private const float RestingDistance = 0.5f;
 
     // Rates of exponential decay, per second.
-    private const float GlideRate = 2.6f, BrakeRate = 32, SpringRate = 13, WheelRate = 16, SpeedSmoothingRate = 22;
+    private const float GlideRate = 2.6f, BrakeRate = 32, SpringRate = 13, WayRate = 16, SpeedSmoothingRate = 22;
 
     private Vector2 m_velocity;
-    private Vector2 m_wheelLeft;
+    private Vector2 m_wayLeft;
     private Vector2 m_draggedThisFrame;
     private Vector2? m_reported;
 
@@ -77,7 +77,14 @@ public sealed class ScrollView : PointerArea
         }
     }
 
-    public void StopMovement() => m_velocity = m_wheelLeft = default;
+    public void StopMovement() => m_velocity = m_wayLeft = default;
+
+    /// <summary>Moves the content smoothly to that position, or as near to it as its ends allow.</summary>
+    public void GlideTo(Vector2 position)
+    {
+        if (Content is not null)
+            (m_wayLeft, m_velocity) = ((position - overshoot(position) - Content.Position) * Axes, default);
+    }
 
     protected internal override void OnPress(PointerEvent pointer) => StopMovement();
 
@@ -105,14 +112,14 @@ public sealed class ScrollView : PointerArea
 
     protected internal override bool TryWheel(Vector2 notches)
     {
-        if (Content is null || Travel.Size * Axes == default)
+        Vector2 room = Travel.Size * Axes;
+        if (Content is null || room == default)
             return false;
 
-        // Most wheels turn one way only.
-        if (!Vertical && notches.X == 0)
-            notches.X = -notches.Y;
-        Vector2 target = Content.Position + m_wheelLeft - notches * WheelStep * Axes;
-        (m_wheelLeft, m_velocity) = (target - overshoot(target) - Content.Position, default);
+        // Most wheels turn one way only, and that must lead all the way from the upper left to the lower right.
+        if (notches.X == 0)
+            notches = new Vector2(-notches.Y, notches.Y) * Vector2.Normalize(room);
+        GlideTo(Content.Position + m_wayLeft - notches * WheelStep);
         return true;
     }
 
@@ -154,12 +161,12 @@ public sealed class ScrollView : PointerArea
 
     private void glide(Node content, float seconds)
     {
-        Vector2 wheelLeft = approachZero(m_wheelLeft, WheelRate);
-        Vector2 position = content.Position + m_velocity * seconds + m_wheelLeft - wheelLeft;
-        m_wheelLeft = wheelLeft;
+        Vector2 wayLeft = approachZero(m_wayLeft, WayRate);
+        Vector2 position = content.Position + m_velocity * seconds + m_wayLeft - wayLeft;
+        m_wayLeft = wayLeft;
 
         Vector2 beyond = overshoot(position);
-        if (m_wheelLeft == default)
+        if (m_wayLeft == default)
             position += (Elastic ? approachZero(beyond, SpringRate) : default) - beyond;
         content.Position = position;
 

@@ -37,6 +37,7 @@ public sealed class TaskOfCollect : InGameTask
         m_uiCollect = UICollect.Create();
         m_uiCollect.OnClickPrev = () => onClickMoveChapter(-1);
         m_uiCollect.OnClickNext = () => onClickMoveChapter(+1);
+        m_uiCollect.EnablePaging(World.HasChapterToPageTo());
         m_uiCollect.OnCollect = () => onCollect(adReward: false);
         m_uiCollect.OnCollectAd = onCollectAd;
         m_uiCollect.OnClose = _endTask;

@@ -27,6 +27,7 @@ public sealed class TaskOfPrestigeUp : InGameTask
         m_uiPrestige.OnClickSelect = onClickSelectStage;
         m_uiPrestige.OnClickPrev = () => onClickMoveChapter(-1);
         m_uiPrestige.OnClickNext = () => onClickMoveChapter(+1);
+        m_uiPrestige.EnablePaging(World.HasChapterToPageTo());
         setupUI(m_userPlayData.Stage.GetChapterDataKey());
     }
 

@@ -6,6 +6,8 @@ public sealed class UICollect : UICommon
     private readonly List<UISubCollectStageItem> m_subCollectStageItemList = [];
     private Text m_txtStageName = null!;
     private Node m_rtrmContent = null!;
+    private Button m_btnPrev = null!;
+    private Button m_btnNext = null!;
     private Button m_btnCollect = null!;
     private Button m_btnCollectAd = null!;
     private Slider m_boostSlider = null!;
@@ -22,6 +24,8 @@ public sealed class UICollect : UICommon
     public static UICollect Create() => _openPopup<UICollect>("UICollect/UICollect");
 
     public void SetStageName(string name) => m_txtStageName.Value = name;
+
+    public void EnablePaging(bool enable) => m_btnPrev.Interactable = m_btnNext.Interactable = enable;
 
     public void ClearItems()
     {
@@ -59,8 +63,8 @@ public sealed class UICollect : UICommon
         _tryLink("TxtBoostRemain", out m_txtBoostRemain);
         _tryLinkButton("BtnCollect", () => OnCollect?.Invoke(), out m_btnCollect);
         _tryLinkButton("BtnCollectAd", () => OnCollectAd?.Invoke(), out m_btnCollectAd);
-        _tryLinkButton("BtnMoveChapterLeft", () => OnClickPrev?.Invoke());
-        _tryLinkButton("BtnMoveChapterRight", () => OnClickNext?.Invoke());
+        _tryLinkButton("BtnMoveChapterLeft", () => OnClickPrev?.Invoke(), out m_btnPrev);
+        _tryLinkButton("BtnMoveChapterRight", () => OnClickNext?.Invoke(), out m_btnNext);
         _tryLinkButton("BtnBoostOn", () => OnClickBoost?.Invoke());
         _tryLinkButton("BtnBoostOff", () => OnClickBoost?.Invoke());
     }

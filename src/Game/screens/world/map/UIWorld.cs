@@ -4,6 +4,7 @@ namespace PellinoMagnar.Screens;
 public sealed partial class UIWorld : UICommon
 {
     private const string FirstChapter = "100";
+    private const string SecondChapter = "200";
 
     private static readonly Color s_closedIsland = Color.White with { A = 128 / 255f };
     private static readonly Vector2 s_focusOffset = new(100, 400);
@@ -45,18 +46,7 @@ public sealed partial class UIWorld : UICommon
         ToggleButtons(playData.World.GetOpenedStageCount() > 1);
     }
 
-    public void FocusChapter(string dkChapter)
-    {
-        if (dkChapter == FirstChapter)
-        {
-            m_content.Position = Vector2.Zero;
-        }
-        else if (m_chapterList.TryGetValue(dkChapter, out Node? island))
-        {
-            Vector2 corner = Vector2.Abs(island.Parent!.Position);
-            m_content.Position = new Vector2(-(corner.X + s_focusOffset.X), corner.Y - s_focusOffset.Y);
-        }
-    }
+    public void FocusChapter(string dkChapter) => m_content.Position = focusOf(dkChapter);
 
     /// <summary>Null when the map has no stage of that world key.</summary>
     public UISubWorldMoveConfirm? OpenMoveConfirmAt(string worldStageID) =>
@@ -80,12 +70,25 @@ public sealed partial class UIWorld : UICommon
 
         m_uiSubMoveConfirm = UISubWorldMoveConfirm.Create(this);
         m_decoCloud.Setup(m_content.Require("Deco/Cloud"));
+        _tryLinkButton("BtnOnward", () => Node.Require<ScrollView>("Scroll View").GlideTo(focusOf(SecondChapter)));
         _tryLinkButton("BtnPrestige", TaskOfPrestigeUp.Begin, out Button prestige);
         _tryLinkButton("BtnCollect", TaskOfCollect.Begin, out Button collect);
         (m_rtrmPrestige, m_rtrmCollect) = (prestige.Node, collect.Node);
     }
 
     protected override void OnStep() => m_decoCloud.Drift(Clock.StepSeconds);
+
+    /// <summary>The content's position that shows the chapter; for an unknown chapter, the one that it has.</summary>
+    private Vector2 focusOf(string dkChapter)
+    {
+        if (dkChapter == FirstChapter)
+            return Vector2.Zero;
+        if (!m_chapterList.TryGetValue(dkChapter, out Node? island))
+            return m_content.Position;
+
+        Vector2 corner = Vector2.Abs(island.Parent!.Position);
+        return new Vector2(-(corner.X + s_focusOffset.X), corner.Y - s_focusOffset.Y);
+    }
 
     private UISubWorldCurrency linkCurrency(string path)
     {

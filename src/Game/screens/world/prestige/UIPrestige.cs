@@ -5,6 +5,8 @@ public sealed class UIPrestige : UICommon
 {
     private UISubPrestige_StageItem m_uiStageItem = null!;
     private Text m_txtChapterName = null!;
+    private Button m_btnPrev = null!;
+    private Button m_btnNext = null!;
 
     /// <summary>Raised with the stage's world key.</summary>
     public Action<string>? OnClickSelect { get; set; }
@@ -35,13 +37,15 @@ public sealed class UIPrestige : UICommon
 
     public void SetChapterName(string name) => m_txtChapterName.Value = name;
 
+    public void EnablePaging(bool enable) => m_btnPrev.Interactable = m_btnNext.Interactable = enable;
+
     protected override void _onInitComponent()
     {
         _tryLink("StageItem", out Node template);
         template.Active = false;
         m_uiStageItem = template.GetOrAdd<UISubPrestige_StageItem>();
         _tryLink("TxtChapterName", out m_txtChapterName);
-        _tryLinkButton("BtnPrev", () => OnClickPrev?.Invoke());
-        _tryLinkButton("BtnNext", () => OnClickNext?.Invoke());
+        _tryLinkButton("BtnPrev", () => OnClickPrev?.Invoke(), out m_btnPrev);
+        _tryLinkButton("BtnNext", () => OnClickNext?.Invoke(), out m_btnNext);
     }
 }

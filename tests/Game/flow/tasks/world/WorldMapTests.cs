@@ -29,6 +29,32 @@ public sealed class WorldMapTests
     }
 
     [Fact]
+    public void The_signpost_and_the_wheel_lead_from_island_to_island()
+    {
+        using var game = Player.StartInStage(Saves.Early);
+        bool inView(string target) =>
+            Screen.Rect.Contains(game.Runtime.Renderer.ScreenRectOf(game.Find(target)).Center);
+
+        game.OpenMap().Tap("BtnOnward").Wait(1);
+        Assert.True(inView("Lock/200") && !inView("Island/101"));
+
+        game.Wheel(Vector2.Zero, 10).Wait(1);
+        Assert.True(inView("Island/101") && !inView("Lock/200"));
+
+        game.Wheel(Vector2.Zero, -10).Wait(1);
+        Assert.True(inView("Lock/200"));
+    }
+
+    [Fact]
+    public void With_one_island_open_the_chapter_arrows_are_off()
+    {
+        using var game = Player.StartInStage(Saves.Early with { OpensChapter = true });
+
+        Assert.False(game.OpenCollect().Wait(1).CanTap("BtnMoveChapterRight"));
+        Assert.False(game.Press(Key.Escape).Tap("BtnPrestige").Wait(1).CanTap("BtnNext"));
+    }
+
+    [Fact]
     public void A_player_buys_a_stage_moves_there_collects_from_home_and_comes_back()
     {
         using var game = Player.StartInStage(Saves.EarlyManaged);
