@@ -121,6 +121,17 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void A_new_game_that_lost_its_starting_coins_still_gets_the_first_floor()
+    {
+        using var game = Player.StartInStage();
+        game.PlayData.SpendCoin(game.Coins);
+
+        game.FollowTutorial(until: game.Has<TutorialStep03>);
+
+        Assert.Equal((1, BigNumber.Zero), (game.PlayData.Stage.ActiveFloorCount, game.Coins));
+    }
+
+    [Fact]
     public void A_large_step_chosen_earlier_is_not_frozen_and_late_coins_bring_the_pointer_back()
     {
         using var game = startAt<TutorialStep06_PointManagerPlace>();

@@ -5,10 +5,11 @@ public sealed class TaskOfExpandFirstFloor : TaskOfExpandFloor
 {
     protected override void _process()
     {
-        BigNumber cost = _calcCost(_playData.Stage);
-        if (_playData.Stage.ActiveFloorCount > 0 || !_playData.CheckAbleToPurchase(cost))
+        if (_playData.Stage.ActiveFloorCount > 0)
             return;
 
+        // Never refused: without a floor, nobody could earn what is missing.
+        BigNumber cost = BigNumber.Min(_calcCost(_playData.Stage), _playData.GetCoinAmount());
         _createFloor(_playData.Stage.ExpandFirstFloor());
         _depot.SetupFromPlayData();
 
