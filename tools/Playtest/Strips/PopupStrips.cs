@@ -17,6 +17,6 @@ internal static class PopupStrips
         new("popup-shop", Saves.Early, s_screen, 0.04, game => game.EnterStage().Tap("BtnShop")),
         new("popup-hired", Saves.Early, s_screen, 0.06, game =>
             game.EnterStage().OpenHiring(StageObjectType.FLOOR).Choose(0).Wait(1).Tap("BtnYes")),
-        new("popup-count-up", s_away, s_haul, 0.08, game => game.EnterStage().WaitFor("TxtIncome")),
+        new("popup-count-up", s_away, s_haul, 0.08, game => game.WaitFor("TxtIncome")),
     ];
 }
