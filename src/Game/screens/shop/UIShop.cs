@@ -3,7 +3,7 @@ namespace PellinoMagnar.Screens;
 /// <summary>The market stall: one scrolled page of four sections, with wallets above and jump buttons below.</summary>
 public sealed class UIShop : UICommon
 {
-    // The sections have their heights only once they have been filled and laid out.
+    // The sections are sure of their heights only once they have been filled and laid out.
     private const int FramesBeforeJump = 4;
 
     private UISubStageCoin m_uiCoin = null!;
@@ -73,7 +73,12 @@ public sealed class UIShop : UICommon
 
     protected override void OnEndOfFrame()
     {
-        if (m_waitSetCategoryCount <= 0 || --m_waitSetCategoryCount > 0)
+        if (m_waitSetCategoryCount <= 0)
+            return;
+
+        // Meanwhile as well as it goes, or the first pictures would show the top of the page.
+        scrollTo(m_startCategory);
+        if (--m_waitSetCategoryCount > 0)
             return;
 
         m_waitSetCategoryCount = -1;
@@ -96,8 +101,14 @@ public sealed class UIShop : UICommon
     private void jumpTo(ShopCategory category)
     {
         SoundSystem.PlaySound(FixedSound.SCROLL);
+        scrollTo(category);
+    }
+
+    private void scrollTo(ShopCategory category)
+    {
         m_scrollRect.GetInParents<ScrollView>()?.StopMovement();
         UtilCode.SetAnchoredPositionY(m_scrollRect, topOf(category));
+        markSectionInSight();
     }
 
     /// <summary>Lights the button of the section that fills the middle of the view.</summary>

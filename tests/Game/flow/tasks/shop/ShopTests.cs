@@ -24,6 +24,17 @@ public sealed class ShopTests
     }
 
     [Fact]
+    public void The_first_picture_of_the_shop_shows_the_section_asked_for()
+    {
+        using var game = Player.StartInStage(s_save);
+
+        TaskOfShop.Begin(ShopCategory.INSTANT_COIN);
+        game.WaitUntil(game.Has<UIShop>);
+
+        Assert.True(game.Runtime.Renderer.ScreenRectOf(game.Get<UIShop>().InstantCoin.Node).Contains(Vector2.Zero));
+    }
+
+    [Fact]
     public void An_instant_coin_pack_pays_what_its_card_shows_even_without_managers()
     {
         using Player game = openShop();
