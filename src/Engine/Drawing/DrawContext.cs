@@ -32,7 +32,7 @@ public sealed class DrawContext
     public SKPaint ImagePaint(Color tint)
     {
         m_imagePaint.Color = (Color.White with { A = tint.A * Opacity }).ToSkia();
-        var key = ((tint with { A = 1 }).ToSkia(), (int)MathF.Round(Look.Brightness * 50), Look.Greyed);
+        (SKColor, int, bool Greyed) key = ((tint with { A = 1 }).ToSkia(), (int)MathF.Round(Look.Brightness * 50), Look.Greyed);
         m_imagePaint.ColorFilter = key == (SKColors.White, 50, false) ? null : filterFor(key, tint);
         return m_imagePaint;
     }

@@ -7,7 +7,7 @@ public sealed class UIAccountSheet : UICommon
 
     public static UIAccountSheet Open(string displayName)
     {
-        var sheet = _open<UIAccountSheet>("LocalServices/UIAccountSheet");
+        UIAccountSheet sheet = _open<UIAccountSheet>("LocalServices/UIAccountSheet");
         if (sheet._tryLink("TxtName", out Text name))
             name.Value = displayName;
         return sheet;

@@ -19,7 +19,7 @@ public sealed class UILocalVideo : UICommon
     /// <param name="caption">Replaces the show's title.</param>
     public static UILocalVideo Open(string? caption)
     {
-        var video = _open<UILocalVideo>("LocalServices/UILocalVideo");
+        UILocalVideo video = _open<UILocalVideo>("LocalServices/UILocalVideo");
         if (video._tryLink("TxtShow", out Text title))
             title.Value = caption ?? StringTable.GetText("LOCAL_VIDEO_SHOW");
         return video;

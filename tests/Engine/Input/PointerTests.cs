@@ -30,7 +30,7 @@ public sealed class PointerTests
     [InlineData(false)]
     public void A_drag_ends_when_the_window_loses_the_focus_or_the_view_stops_taking_input(bool losesFocus)
     {
-        using var game = Page.Show("""
+        using Player game = Page.Show("""
             <ScrollView name="List" size="600 800"><Node name="Rows" anchor="stretch-top" size="0 4800" /></ScrollView>
             """);
         ScrollView list = game.Get<ScrollView>();

@@ -7,7 +7,7 @@ public class GraphicTests
     [Fact]
     public void A_text_draws_its_spans_outline_and_icons_and_follows_every_change()
     {
-        using var game = Page.Show("""
+        using Player game = Page.Show("""
             <Text name="Label" size="400 100" fontSize="80" color="#F00" outline="6" outlineColor="#FF0" />
             """);
         Text text = game.Root.Require<Text>("Label");
@@ -26,7 +26,7 @@ public class GraphicTests
     [Fact]
     public void A_text_is_laid_out_again_only_when_its_words_or_its_box_change()
     {
-        using var game = Page.Show("""<Text name="Label" size="400 50" value="Level up" />""");
+        using Player game = Page.Show("""<Text name="Label" size="400 50" value="Level up" />""");
         Text text = game.Root.Require<Text>("Label");
         TextLayout first = text.Layout;
 
@@ -47,7 +47,7 @@ public class GraphicTests
     [InlineData("", "..|..")]
     public void An_image_covers_what_its_mode_and_fill_say(string attributes, string quarters)
     {
-        using var game = Page.Show($"<Image name='Picture' size='400 100' {attributes} />");
+        using Player game = Page.Show($"<Image name='Picture' size='400 100' {attributes} />");
 
         Assert.Equal(quarters, $"{at(-90, 25)}{at(90, 25)}|{at(-90, -25)}{at(90, -25)}");
 
@@ -57,7 +57,7 @@ public class GraphicTests
     [Fact]
     public void A_shine_lights_only_the_shape_of_its_image_and_only_while_it_plays()
     {
-        using var game = Page.Show("""
+        using Player game = Page.Show("""
             <Image name="Dot" size="100" sprite="UI/InGame/deep/dot"><Shine duration="0.4" playing="true" /></Image>
             """);
         game.Frames(9);

@@ -61,7 +61,7 @@ public class TimeAndTextTests
         Assert.Equal([false, true, true], ["fAlSe".ToBoolean(), "0".ToBoolean(), "".ToBoolean()]);
         Assert.Equal(10, "aé가😀".BytesLength());
         Assert.Equal(DayOfWeek.Monday, "Monday".ToEnum<DayOfWeek>());
-        var error = Assert.Throws<ArgumentException>(() => "monday".ToEnum<DayOfWeek>());
+        ArgumentException error = Assert.Throws<ArgumentException>(() => "monday".ToEnum<DayOfWeek>());
         Assert.Equal("monday is not in DayOfWeek", error.Message);
     }
 }

@@ -7,7 +7,7 @@ internal sealed class SaveVerb : IVerb
 {
     public Command CreateCommand()
     {
-        var point = new Argument<string>("POINT") { Description = "How far the game is." }
+        Argument<string> point = new Argument<string>("POINT") { Description = "How far the game is." }
             .AcceptOnlyFromAmong("early", "late");
         var folder = new Argument<string>("DIR") { Description = "A folder that holds no save yet." };
         var command = new Command("save", "Writes a data folder at that point of the game.") { point, folder };

@@ -43,11 +43,9 @@ public static class RecordJson
     private static void describeRecord(JsonTypeInfo type)
     {
         if (type.Kind != JsonTypeInfoKind.Object)
-        {
             return;
-        }
 
-        foreach (var member in type.Properties.ToArray())
+        foreach (JsonPropertyInfo? member in type.Properties.ToArray())
         {
             if (member is { AttributeProvider: PropertyInfo, Set: null })
             {
@@ -59,9 +57,7 @@ public static class RecordJson
             }
 
             if (member.AttributeProvider?.IsDefined(typeof(OmitWhenEmptyAttribute), inherit: false) == true)
-            {
                 member.ShouldSerialize = (_, value) => value is ICollection { Count: > 0 };
-            }
         }
 
         type.OnDeserialized = record => fillAbsentMembers(type, record);
@@ -70,17 +66,13 @@ public static class RecordJson
     // The getters answer an empty value for a missing one, so setting what they answer fills every gap.
     private static void fillAbsentMembers(JsonTypeInfo type, object record)
     {
-        foreach (var member in type.Properties)
+        foreach (JsonPropertyInfo member in type.Properties)
         {
             if (member is not { Get: { } get, Set: { } set } || get(record) is not { } value)
-            {
                 continue;
-            }
 
             if (s_options.GetTypeInfo(member.PropertyType) is { Kind: JsonTypeInfoKind.Object } nested)
-            {
                 fillAbsentMembers(nested, value);
-            }
 
             set(record, value);
         }

@@ -12,9 +12,7 @@ public static class UserFile
     public static string GetFullFilePath(string fileName)
     {
         if (fileName.Trim('.').Length == 0)
-        {
             throw new ArgumentException($"'{fileName}' is not a file name.", nameof(fileName));
-        }
 
         return Path.Join(Runtime.Current.DataFolder, Uri.EscapeDataString(fileName));
     }
@@ -32,7 +30,7 @@ public static class UserFile
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         try
         {
-            using (var stream = File.Create(pending))
+            using (FileStream stream = File.Create(pending))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);
@@ -50,9 +48,7 @@ public static class UserFile
         finally
         {
             if (File.Exists(pending))
-            {
                 File.Delete(pending);
-            }
         }
     }
 
@@ -69,9 +65,7 @@ public static class UserFile
         var stem = $"{fileName}.{reason}-{Sys.Now:yyyyMMdd-HHmmss}";
         var name = stem;
         for (var copy = 2; Path.Exists(GetFullFilePath(name)); copy++)
-        {
             name = $"{stem}-{copy}";
-        }
 
         return name;
     }

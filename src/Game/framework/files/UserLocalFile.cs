@@ -63,9 +63,7 @@ public static class UserLocalFile<T>
     public static void Delete(string fileName)
     {
         if (CheckExist(fileName))
-        {
             File.Delete(UserFile.GetFullFilePath(fileName));
-        }
     }
 
     /// <summary>Base64 of the gzip of the record's JSON.</summary>

@@ -53,8 +53,8 @@ public sealed class InGamePlayData
     /// <summary>True when the two states' incomes lie a tenth or more apart.</summary>
     public static bool CheckOverGapDevelopment(InGamePlayData a, InGamePlayData b)
     {
-        var totalA = a.GetTotalOfAllChapter();
-        var totalB = b.GetTotalOfAllChapter();
+        BigNumber totalA = a.GetTotalOfAllChapter();
+        BigNumber totalB = b.GetTotalOfAllChapter();
         return totalA != totalB && Math.Abs(1f - BigNumber.CalcRatio(totalA, totalB)) >= DevelopmentGap;
     }
 
@@ -92,7 +92,7 @@ public sealed class InGamePlayData
     /// <summary>Does not test the wallet: a purchase uses <see cref="TrySpendCoin(string, BigNumber)"/>.</summary>
     public BigNumber SpendCoin(string stageID, BigNumber cost)
     {
-        var amount = Inven.Coin.Spend(stageID, cost);
+        BigNumber amount = Inven.Coin.Spend(stageID, cost);
         OnChangeCoin?.Invoke(stageID, amount);
         return amount;
     }
@@ -103,9 +103,7 @@ public sealed class InGamePlayData
     public bool TrySpendCoin(string stageID, BigNumber cost)
     {
         if (cost < BigNumber.Zero || cost > Inven.Coin.Get(stageID))
-        {
             return false;
-        }
 
         SpendCoin(stageID, cost);
         return true;
@@ -117,7 +115,7 @@ public sealed class InGamePlayData
     public BigNumber StageIncome(BigNumber inputAmount, out float incomeBonusMult)
     {
         incomeBonusMult = Stage.GetIncomePrestigeBonusMult() * Aura.GetIncomeBoosterMult(Stage.GetID());
-        var credited = inputAmount.Multiply(incomeBonusMult);
+        BigNumber credited = inputAmount.Multiply(incomeBonusMult);
         Income(Stage.GetID(), credited);
         return credited;
     }
@@ -153,9 +151,7 @@ public sealed class InGamePlayData
     public bool TrySpendCash(int amount)
     {
         if (!Inven.Cash.TrySpend(amount))
-        {
             return false;
-        }
 
         raiseCashChange();
         GameFunc.SaveAndUploadData();
@@ -165,7 +161,7 @@ public sealed class InGamePlayData
     /// <summary>How far the player has come: the income per second of all open stages together.</summary>
     public BigNumber GetTotalOfAllChapter()
     {
-        var setting = m_clientData.DefaultSetting.GetDefault();
+        DTDefaultSettingData setting = m_clientData.DefaultSetting.GetDefault();
         return World.GetOpenStageIDList()
             .Select(stageID => OfflineIncomeCalculator.CalcMinimumTotal(stageID, m_clientData, this, setting, false))
             .Aggregate(BigNumber.Zero, (sum, total) => sum + total);

@@ -21,10 +21,8 @@ public struct PlayDataSummary
     /// <summary>The local save with its two wallets overwritten; nothing without an application.</summary>
     public readonly InGamePlayData? CreatePlayData()
     {
-        if (!GameApp.TryGet(out var app))
-        {
+        if (!GameApp.TryGet(out GameApp? app))
             return null;
-        }
 
         var playData = InGamePlayData.LoadFile(app.GetClientData());
         playData.Inven.Coin.Set(FixedItmeDataKey.COIN_01, BNCoin11);
@@ -32,5 +30,5 @@ public struct PlayDataSummary
         return playData;
     }
 
-    private static BigNumber parse(string? text) => BigNumber.TryParse(text, out var n) ? n : BigNumber.Zero;
+    private static BigNumber parse(string? text) => BigNumber.TryParse(text, out BigNumber n) ? n : BigNumber.Zero;
 }

@@ -8,9 +8,7 @@ internal static class RecordList
     {
         var index = list.FindIndex(match);
         if (index >= 0)
-        {
             list[index] = change(list[index]);
-        }
 
         return index >= 0;
     }
@@ -19,18 +17,14 @@ internal static class RecordList
     public static void Put<T>(this List<T> list, Predicate<T> match, T record)
     {
         if (!list.UpdateFirst(match, _ => record))
-        {
             list.Add(record);
-        }
     }
 
     public static bool RemoveFirst<T>(this List<T> list, Predicate<T> match)
     {
         var index = list.FindIndex(match);
         if (index >= 0)
-        {
             list.RemoveAt(index);
-        }
 
         return index >= 0;
     }

@@ -13,7 +13,7 @@ public sealed class UIMail : UICommon
 
     public void Add(MailDataPresenter presenter)
     {
-        var row = m_itemProto.Clone().GetOrAdd<UIMail_Item>();
+        UIMail_Item row = m_itemProto.Clone().GetOrAdd<UIMail_Item>();
         row.Node.Active = true;
         row.OnClickFrame = index => OnClickMail?.Invoke(index);
         row.UpdateView(presenter);

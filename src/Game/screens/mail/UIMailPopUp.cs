@@ -25,7 +25,7 @@ public sealed class UIMailPopUp : UICommon
         m_txtConfirm.Value = StringTable.GetText(items.Count > 0 ? "MAIL_CLAIM" : "COMMON_OK");
         foreach (MailItemData item in items)
         {
-            var view = m_itemProto.Clone().GetOrAdd<UIMailPopUp_Item>();
+            UIMailPopUp_Item view = m_itemProto.Clone().GetOrAdd<UIMailPopUp_Item>();
             view.Node.Active = true;
             view.Setup();
             view.UpdateView(item.iconSprite, item.txtAmount, item.durationText);

@@ -32,7 +32,7 @@ public sealed class UIMail_Item : Component
 
     protected override void OnCreate()
     {
-        var links = Node.Require<UIComponentLinkInfo>();
+        UIComponentLinkInfo links = Node.Require<UIComponentLinkInfo>();
         links.TryLink("TxtMessage", out m_txtMessage);
         links.TryLink("TxtExpire", out m_txtExpire);
         links.TryLink("TxtRemain", out m_txtRemain);

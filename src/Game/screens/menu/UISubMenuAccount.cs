@@ -33,7 +33,7 @@ public sealed class UISubMenuAccount : Component
 
     protected override void OnCreate()
     {
-        var links = Node.Require<UIComponentLinkInfo>();
+        UIComponentLinkInfo links = Node.Require<UIComponentLinkInfo>();
         links.TryLinkButton("BtnSignIn", () => OnClickGoogleSignIn?.Invoke(), out m_btnSignIn);
         links.TryLinkButton("BtnSave", () => OnClickSave?.Invoke(), out m_btnSave);
         links.TryLinkButton("BtnDisconnect", () => OnClickDisconnect?.Invoke(), out m_btnDisconnect);

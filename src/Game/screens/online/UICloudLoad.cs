@@ -12,7 +12,7 @@ public sealed class UICloudLoad : UICommon
     /// <param name="overwriteMode">Offers to replace the cloud copy, in place of keeping the local save.</param>
     public static UICloudLoad Open(bool overwriteMode)
     {
-        var popup = _openPopup<UICloudLoad>("UICloud/UICloudLoad");
+        UICloudLoad popup = _openPopup<UICloudLoad>("UICloud/UICloudLoad");
         popup.part<Node>("BtnSaveLocal").Active = popup.part<Node>("TxtDescSaveLocal").Active = overwriteMode;
         popup.part<Node>("BtnKeepLocal").Active = popup.part<Node>("TxtDescKeepLocal").Active = !overwriteMode;
         return popup;

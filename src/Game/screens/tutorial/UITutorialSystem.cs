@@ -34,7 +34,7 @@ public sealed class UITutorialSystem : UICommon
             return null;
         }
 
-        var arrow = m_rtrmArrow.Clone(target).Add<UISubTutorialArrow>();
+        UISubTutorialArrow arrow = m_rtrmArrow.Clone(target).Add<UISubTutorialArrow>();
         arrow.Setup(onClick, isFramed);
         arrow.OnGone = () => m_pointers.Remove(arrow);
         m_pointers.Add(arrow);

@@ -13,7 +13,7 @@ public sealed class TaskOfAcceptTerms : TaskObject
 
     public static void Begin(string userID, Action onDone)
     {
-        var task = UtilCode.CreateObjectAs<TaskOfAcceptTerms>();
+        TaskOfAcceptTerms task = UtilCode.CreateObjectAs<TaskOfAcceptTerms>();
         task.StartRoutine(task.run(userID, onDone));
     }
 

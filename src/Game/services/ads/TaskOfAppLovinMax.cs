@@ -63,7 +63,7 @@ public sealed partial class TaskOfAppLovinMax : TaskObject
 
     private static TaskOfAppLovinMax create(bool isDebug)
     {
-        var task = UtilCode.CreateObjectAs<TaskOfAppLovinMax>();
+        TaskOfAppLovinMax task = UtilCode.CreateObjectAs<TaskOfAppLovinMax>();
         task.m_isDebug = isDebug;
         if (!SDKIsInitialized)
             Service?.Start(SDK_KEY, task);

@@ -28,7 +28,7 @@ public sealed class TaskOfCloudDataCompare : TaskObject
     /// <param name="forceCompare">Asks even when the two saves are close.</param>
     public static TaskOfCloudDataCompare Create(bool overwrite, bool forceCompare)
     {
-        var task = UtilCode.CreateObjectAs<TaskOfCloudDataCompare>();
+        TaskOfCloudDataCompare task = UtilCode.CreateObjectAs<TaskOfCloudDataCompare>();
         (task.m_overwrite, task.m_forceCompare) = (overwrite, forceCompare);
         return task;
     }

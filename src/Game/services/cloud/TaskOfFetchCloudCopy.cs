@@ -10,7 +10,7 @@ public sealed class TaskOfFetchCloudCopy : TaskObject
     /// <summary><paramref name="onDone"/> runs once, and not within this call.</summary>
     public static void Begin(string userID, Action<CloudCopy> onDone)
     {
-        var task = UtilCode.CreateObjectAs<TaskOfFetchCloudCopy>();
+        TaskOfFetchCloudCopy task = UtilCode.CreateObjectAs<TaskOfFetchCloudCopy>();
         task.m_onDone = onDone;
         PacketFlow_GetSave.Send(
             userID,

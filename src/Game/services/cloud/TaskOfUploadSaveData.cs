@@ -22,7 +22,7 @@ public sealed class TaskOfUploadSaveData : TaskObject
     /// </summary>
     public static TaskOfUploadSaveData Begin(string userID, string saveData, bool useDelayUI = false)
     {
-        var task = UtilCode.CreateObjectAs<TaskOfUploadSaveData>();
+        TaskOfUploadSaveData task = UtilCode.CreateObjectAs<TaskOfUploadSaveData>();
         (task.m_userID, task.m_buffer, task.m_useDelayUI) = (userID, Encoding.UTF8.GetBytes(saveData), useDelayUI);
         task.StartRoutine(task.run());
         return task;

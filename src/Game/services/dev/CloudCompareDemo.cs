@@ -16,7 +16,7 @@ public sealed class CloudCompareDemo : VornCoreBehaviour
 
     private void prepare(bool overwrite)
     {
-        var saves = Node.Require<CloudTestDataSet>();
+        CloudTestDataSet saves = Node.Require<CloudTestDataSet>();
         if (!GameApp.TryGet(out GameApp? app))
             return;
 

@@ -16,7 +16,7 @@ public sealed class UIDummyAd : UICommon
 
     public static UIDummyAd Create(bool ableToGetReward)
     {
-        var popup = _openPopup<UIDummyAd>("UIDummyAd");
+        UIDummyAd popup = _openPopup<UIDummyAd>("UIDummyAd");
         popup.m_ableToGetReward = ableToGetReward;
         popup.m_txtAdMessage.Value = StringTable.GetText(
             ableToGetReward ? "DUMMY_AD_DESC" : FixedStr.MSG_WARNING_NO_ADS_READY_DESC);

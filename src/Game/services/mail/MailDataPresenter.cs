@@ -50,7 +50,7 @@ public sealed class MailDataPresenter
     private List<MailItemData> readItems(string json)
     {
         List<MailItemData> items = [];
-        var members = string.IsNullOrWhiteSpace(json)
+        OrderedDictionary<string, string?>? members = string.IsNullOrWhiteSpace(json)
             ? null
             : JsonSerializer.Deserialize<OrderedDictionary<string, string?>>(json);
         foreach ((string dkItem, string? text) in members ?? [])

@@ -35,7 +35,7 @@ public sealed partial class TaskOfMail : InGameTask
 
     private static TaskOfMail create()
     {
-        var task = UtilCode.CreateObjectAs<TaskOfMail>();
+        TaskOfMail task = UtilCode.CreateObjectAs<TaskOfMail>();
         task.m_userID = task._app!.User.GetUserID();
         task.m_confirmData.Load(task.m_userID);
         return task;

@@ -17,7 +17,7 @@ public sealed class TaskOfLocalNoti : TaskObject
 
     public static TaskOfLocalNoti Begin()
     {
-        var task = UtilCode.CreateObjectAs<TaskOfLocalNoti>();
+        TaskOfLocalNoti task = UtilCode.CreateObjectAs<TaskOfLocalNoti>();
         task._endTask();
         task.initComponents();
         return task;

@@ -33,7 +33,7 @@ public static class ResponseReader
     /// <summary>Raises an error when a header is missing or unknown, or the body cannot be deciphered.</summary>
     public static VornPacketData GetResponsePacket(this HttpTransfer transfer)
     {
-        var result = transfer.GetHeader(VornPacketData.ResultHeader).ToEnum<MagnarResultCode>();
+        MagnarResultCode result = transfer.GetHeader(VornPacketData.ResultHeader).ToEnum<MagnarResultCode>();
         string isEncrypt = transfer.GetHeader(VornPacketData.CipherHeader)
             ?? throw new InvalidDataException($"The reply has no {VornPacketData.CipherHeader} header.");
         return new(result, isEncrypt.ToBoolean() ? VornSession.Cipher.Decrypt(transfer.Body) : transfer.Body);

@@ -19,30 +19,26 @@ public static class GameFunc
     /// <summary>What one second of all the chapter's open stages is worth when coins are handed out at once.</summary>
     public static BigNumber CalcInstantCoinPerSec(string dkChapter, bool checkManagerExist)
     {
-        if (!GameApp.TryGet(out var app))
-        {
+        if (!GameApp.TryGet(out GameApp? app))
             return BigNumber.Zero;
-        }
 
-        var world = app.GetUserPlayData().World;
+        InGamePlayWorldData world = app.GetUserPlayData().World;
         var mult = app.GetClientData().DefaultSetting.GetDefault().OfflineIncomeSetting.InstantCoinResultMult;
-        var sum = BigNumber.Zero;
+        BigNumber sum = BigNumber.Zero;
         foreach (var stageID in world.GetOpenDataKeyList(dkChapter).Select(world.GetStageID))
-        {
             sum += OfflineIncomeCalculator.CalcOfflineIncome(stageID, app, TimeUnit.Sec(1), checkManagerExist, mult);
-        }
 
         return sum;
     }
 
     public static bool IsTutorialStage(string stageID) =>
-        GameApp.TryGet(out var app) && IsTutorialStage(stageID, app.GetClientData());
+        GameApp.TryGet(out GameApp? app) && IsTutorialStage(stageID, app.GetClientData());
 
     public static bool IsTutorialStage(string stageID, GameData clientData) =>
         stageID == clientData.DefaultSetting.GetDefault().StartSetting.DKEY_startStageID;
 
     /// <summary>Whether the next floor may be bought with gems.</summary>
-    public static bool CheckExpandFloorByCash() => GameApp.TryGet(out var app)
+    public static bool CheckExpandFloorByCash() => GameApp.TryGet(out GameApp? app)
         && app.GetUserPlayData().Stage is { ActiveFloorCount: > FloorsBeforeCashOffer } stage
         && IsTutorialStage(stage.GetID(), app.GetClientData());
 
@@ -55,13 +51,11 @@ public static class GameFunc
 
     private static BigNumber calcCurrentStageTotal(bool checkManagerExist)
     {
-        if (!GameApp.TryGet(out var app))
-        {
+        if (!GameApp.TryGet(out GameApp? app))
             return BigNumber.Zero;
-        }
 
-        var gameData = app.GetClientData();
-        var playData = app.GetUserPlayData();
+        GameData gameData = app.GetClientData();
+        InGamePlayData playData = app.GetUserPlayData();
         return OfflineIncomeCalculator.CalcMinimumTotal(
             playData.Stage.GetID(), gameData, playData, gameData.DefaultSetting.GetDefault(), checkManagerExist);
     }

@@ -34,7 +34,7 @@ public sealed partial class GameStageObjectSet : Component
 
     public static GameStageObjectSet CreateAt(GameApp app)
     {
-        var set = UtilCode.CreateObjectAs<GameStageObjectSet>();
+        GameStageObjectSet set = UtilCode.CreateObjectAs<GameStageObjectSet>();
         set.Node.SetParent(app.Node);
         return set;
     }

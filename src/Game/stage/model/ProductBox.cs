@@ -13,7 +13,7 @@ public sealed class ProductBox : VornCoreBehaviour
 
     public static ProductBox CreateAt(Node trmParent)
     {
-        var box = UtilCode.CreateObjectAs<ProductBox>();
+        ProductBox box = UtilCode.CreateObjectAs<ProductBox>();
         box.Node.SetParent(trmParent);
         return box;
     }

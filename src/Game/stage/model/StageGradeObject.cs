@@ -83,7 +83,7 @@ public abstract class StageGradeObject : Component
     protected static T _create<T>(GameData clientData, InGamePlayData userPlayData, Node? parent)
         where T : StageGradeObject, new()
     {
-        var obj = UtilCode.CreateObjectAs<T>();
+        T obj = UtilCode.CreateObjectAs<T>();
         obj._setupData(clientData, userPlayData);
         obj.Node.SetParent(parent);
         return obj;

@@ -7,7 +7,7 @@ public class ControlTests
     [Fact]
     public void A_disabled_button_swallows_the_tap_and_turns_grey_except_for_its_text()
     {
-        using var game = Page.Show("""
+        using Player game = Page.Show("""
             <Button name="Behind" size="600" />
             <Image name="Buy" size="300 100" color="#0F0"><Button /><Text name="Price" value="8" color="#F00" /></Image>
             """);
@@ -33,7 +33,7 @@ public class ControlTests
     [Fact]
     public void One_tab_of_a_group_is_on_and_a_lone_toggle_flips()
     {
-        using var game = Page.Show("""
+        using Player game = Page.Show("""
             <ToggleGroup name="Tabs">
               <Toggle name="A" size="100" isOn="true" check="Check"><Image name="Check" /></Toggle>
               <Toggle name="B" size="100" pos="200 0" check="Check"><Image name="Check" /></Toggle>
@@ -56,7 +56,7 @@ public class ControlTests
     [Fact]
     public void A_gauge_shows_its_value_and_lets_taps_through()
     {
-        using var game = Page.Show("""
+        using Player game = Page.Show("""
             <Button name="Boost" size="600 200">
               <Slider name="Bar" size="400 40" value="0.25"><Node name="Fill" anchor="stretch" /></Slider>
             </Button>
@@ -74,7 +74,7 @@ public class ControlTests
     [Fact]
     public void A_text_field_edits_at_the_caret_within_its_limit_and_keeps_the_back_key()
     {
-        using var game = Page.Show("""<TextField name="Field" size="600 100" limit="6" value="ab😀" />""");
+        using Player game = Page.Show("""<TextField name="Field" size="600 100" limit="6" value="ab😀" />""");
         TextField field = game.Root.Require<TextField>("Field");
         game.Runtime.Device.Clipboard = "1\r\n2345678";
 
@@ -91,7 +91,7 @@ public class ControlTests
     [Fact]
     public void The_syllable_being_composed_is_shown_and_still_there_when_OK_is_tapped()
     {
-        using var game = Page.Show("""
+        using Player game = Page.Show("""
             <TextField name="Field" size="600 100" /><Button name="Ok" size="100" pos="0 -300" />
             """);
         TextField field = game.Root.Require<TextField>("Field");

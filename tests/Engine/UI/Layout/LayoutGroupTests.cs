@@ -19,7 +19,7 @@ public class LayoutGroupTests
     [InlineData("Grid", "cellSize='250 50' spacing='10' fitHeight='true'", "-125,55 250x50; -125,-5 250x50")]
     public void A_group_places_its_active_children(string group, string attributes, string upperLeftsAndSizes)
     {
-        using var game = Page.Show($"<{group} name='Group' size='400 200' {attributes}>{Children}</{group}>");
+        using Player game = Page.Show($"<{group} name='Group' size='400 200' {attributes}>{Children}</{group}>");
 
         Assert.Equal(upperLeftsAndSizes, $"{describe("Group/A")}; {describe("Group/B")}");
 
@@ -33,7 +33,7 @@ public class LayoutGroupTests
     [Fact]
     public void Nested_groups_follow_a_text_that_grows_within_one_frame()
     {
-        using var game = Page.Show("""
+        using Player game = Page.Show("""
             <Column name="Page" size="400 0" stretch="true" fitHeight="true">
               <Row name="Mail" fitHeight="true">
                 <Node name="Icon" size="200 30" />

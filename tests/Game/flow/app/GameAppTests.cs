@@ -15,7 +15,7 @@ public sealed class GameAppTests
     [Fact]
     public void The_back_key_closes_one_popup_at_a_time_and_then_asks_before_quitting()
     {
-        using var game = Player.StartInStage(WorldPlay.Orchard).OpenCollect();
+        using Player game = Player.StartInStage(WorldPlay.Orchard).OpenCollect();
 
         game.Press(Key.Escape).Wait(1);
         Assert.Equal((false, true), (game.Has<UICollect>(), game.Has<UIWorld>()));
@@ -59,7 +59,7 @@ public sealed class GameAppTests
     [MemberData(nameof(WaysOut))]
     public void Leaving_the_stage_saves_it_and_the_absence_counts_from_then(string wayOut)
     {
-        using var game = Player.StartInStage(Saves.EarlyManaged).JumpClock(TimeSpan.FromHours(3));
+        using Player game = Player.StartInStage(Saves.EarlyManaged).JumpClock(TimeSpan.FromHours(3));
         game.OpenUpgrade(StageObjectType.DEPOT).Tap("BtnUpgrade");
 
         s_waysOut[wayOut](game);
@@ -119,7 +119,7 @@ public sealed class GameAppTests
     [InlineData("JsonData/localization/localization_enUS.json")]
     public void A_broken_table_ends_the_start_by_its_name_and_leaves_the_save_alone(string table)
     {
-        using var healthy = Player.StartInStage(Saves.Early).Quit();
+        using Player healthy = Player.StartInStage(Saves.Early).Quit();
         string save = healthy.SavedText;
 
         using var game = Player.Start(new PlayerOptions

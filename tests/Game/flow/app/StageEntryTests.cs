@@ -20,7 +20,7 @@ public sealed class StageEntryTests
     [Fact]
     public void A_restart_leaves_nothing_of_the_former_stage_behind()
     {
-        using var game = Player.StartInStage(Saves.Early with { Floors = 5 }).Wait(5);
+        using Player game = Player.StartInStage(Saves.Early with { Floors = 5 }).Wait(5);
         (string[] tasks, int components) = (TaskObject.GetRunningTaskNames(), game.All<Component>().Count());
 
         game.App.RestartStage();
@@ -50,7 +50,7 @@ public sealed class StageEntryTests
     [InlineData("BtnWorldMap", nameof(UIWorld))]
     public void A_screen_of_the_bottom_bar_takes_the_place_of_the_open_popups(string button, string screen)
     {
-        using var game = Player.StartInStage(Saves.Early).OpenUpgrade(StageObjectType.DEPOT);
+        using Player game = Player.StartInStage(Saves.Early).OpenUpgrade(StageObjectType.DEPOT);
 
         game.Find(button).Require<Button>().OnClick!();
 

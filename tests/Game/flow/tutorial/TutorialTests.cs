@@ -99,7 +99,7 @@ public sealed class TutorialTests
     [Fact]
     public void The_pointer_leads_back_to_a_stage_that_was_scrolled_away_or_had_its_controls_hidden()
     {
-        using var game = startAt<TutorialStep07>();
+        using Player game = startAt<TutorialStep07>();
 
         game.LookAt(6).Wait(2.5);
         Assert.Equal("BtnScrollDown", game.Pointer()?.Target.Link);
@@ -134,7 +134,7 @@ public sealed class TutorialTests
     [Fact]
     public void A_large_step_chosen_earlier_is_not_frozen_and_late_coins_bring_the_pointer_back()
     {
-        using var game = startAt<TutorialStep06_PointManagerPlace>();
+        using Player game = startAt<TutorialStep06_PointManagerPlace>();
         game.OpenUpgrade(StageObjectType.FLOOR).Tap("ToggleGroup/50").Press(Key.Escape);
         game.FollowTutorial(until: () => game.Has<TutorialStep07>() && game.Has<UIUpgradePopup>());
 
@@ -149,7 +149,7 @@ public sealed class TutorialTests
     [Fact]
     public void A_manager_withdrawn_before_the_skill_is_pointed_back_to_work()
     {
-        using var game = startAt<TutorialStep06_PointManagerSkill>();
+        using Player game = startAt<TutorialStep06_PointManagerSkill>();
         game.FollowTutorial(until: () => game.Pointer()?.Target.Name == "Button_Buff");
 
         game.OpenManagers(StageObjectType.FLOOR).Get<UIInventory_Manager>().OnTryToCancelDeploy!();

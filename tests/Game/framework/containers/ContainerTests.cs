@@ -47,7 +47,7 @@ public class ContainerTests
         const string Bark = "<svg xmlns='http://www.w3.org/2000/svg' viewBox='0 0 8 8' />";
         const string Trunks = "<SpriteContainer list='oak/bark, pine/bark' />";
         using var game = Player.StartEmpty(("Trunks.xml", Trunks), ("oak/bark.svg", Bark), ("pine/bark.svg", Bark));
-        var sprites = ResourceSys.Instantiate("Trunks", null).Require<SpriteContainer>();
+        SpriteContainer sprites = ResourceSys.Instantiate("Trunks", null).Require<SpriteContainer>();
         Assert.Null(sprites.Get("bark"));
 
         sprites.Setup();

@@ -47,7 +47,7 @@ public sealed class DeveloperSceneTests
     [MemberData(nameof(Tours))]
     public void A_scene_opens_and_answers_its_buttons(string scene, string[] taps, string[] expected)
     {
-        using var game = Player.Start(new PlayerOptions { Scene = scene }).Wait(0.5);
+        using Player game = Player.Start(new PlayerOptions { Scene = scene }).Wait(0.5);
         if (game.Has<GameAppOption>())
             game.EnterStage();
 
@@ -80,7 +80,7 @@ public sealed class DeveloperSceneTests
     [Fact]
     public void A_new_look_goes_to_the_first_creature_only()
     {
-        using var game = Player.Start(new PlayerOptions { Scene = "CharacterLooks" }).Frames(2);
+        using Player game = Player.Start(new PlayerOptions { Scene = "CharacterLooks" }).Frames(2);
         SpriteRenderer[] parts =
             [.. game.All<StageCharView>().Select(view => view.Node.GetInChildren<SpriteRenderer>()!)];
         Material?[] before = [.. parts.Select(part => part.Material)];

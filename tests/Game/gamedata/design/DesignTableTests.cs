@@ -29,7 +29,7 @@ public class DesignTableTests
     {
         using var tables = new TestTables((file, json));
 
-        var fault = Assert.ThrowsAny<FatalException>(() => tables.Data);
+        FatalException fault = Assert.ThrowsAny<FatalException>(() => tables.Data);
 
         Assert.StartsWith($"JsonData/{file}.json: {place}", fault.Message);
     }
@@ -40,7 +40,7 @@ public class DesignTableTests
     public void A_missing_table_is_named(GameData.LoadOption option)
     {
         using var tables = new TestTables();
-        var fault = Assert.Throws<DesignDataException>(() => GameData.Deserialize<DTItemInfoData>("lost", option));
+        DesignDataException fault = Assert.Throws<DesignDataException>(() => GameData.Deserialize<DTItemInfoData>("lost", option));
         Assert.StartsWith("JsonData/lost.json: ", fault.Message);
     }
 
@@ -90,13 +90,13 @@ public class DesignTableTests
             """));
         GameData_WorldInfo world = tables.Data.World;
 
-        var entryOf = (string id) => (world.GetDataKeyByStageID(id), world.GetPrestigeLevelByStageID(id),
+        Func<string, (string, int, string, float)> entryOf = (string id) => (world.GetDataKeyByStageID(id), world.GetPrestigeLevelByStageID(id),
             world.GetChapterDataKey(id), world.GetStageIncomeMult(id));
         Assert.Equal(("101", 1, "100", 1.5f), entryOf("1002"));
         Assert.Equal(("-1", 0, "", 1f), entryOf("9"));
         Assert.Equal("Null title : 9", world.GetStageTitleName("9"));
 
-        var levelOf = (int level) =>
+        Func<int, (string, string, BigNumber)> levelOf = (int level) =>
             (world.GetStageID("101", level), world.GetPrestigeMultText("101", level), world.GetCost("101", level));
         Assert.Equal(("1002", "x1.50", BigNumber.Create(10_000)), levelOf(1));
         Assert.Equal(("-1", "-1", BigNumber.Zero), levelOf(2));

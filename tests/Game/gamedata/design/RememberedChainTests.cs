@@ -10,10 +10,10 @@ public class RememberedChainTests
     {
         using var tables = new TestTables();
         GameData_Stage stage = tables.Data.Stage;
-        var milestones = GameData_StageObjectUpgrade.Load(GameData.LoadOption.DEV).StageObjectGrade;
+        Dictionary<string, Dictionary<string, DTStageObjectGradeTargetLevel>> milestones = GameData_StageObjectUpgrade.Load(GameData.LoadOption.DEV).StageObjectGrade;
         string[] stageIDs = [.. GameData_StageInfo.Load(GameData.LoadOption.DEV).StageInfo.Keys];
 
-        var questions =
+        Gen<(string stageID, int page, int level, int affordable, int change)> questions =
             from stageID in Gen.Int[0, stageIDs.Length - 1].Select(index => stageIDs[index])
             from page in Gen.Int[0, stage.GetMaxFloorCount(stageID) + 1]
             from level in Gen.Int[1, 800]
@@ -81,7 +81,7 @@ public class RememberedChainTests
                 capacity = capacity.Multiply(first.CapacityMult);
                 action = action.Multiply(first.ActionSpeedMult);
                 move += moveAdd;
-                if (!Milestones.TryGetValue(reached, out var milestone))
+                if (!Milestones.TryGetValue(reached, out DTStageObjectGradeTargetLevel? milestone))
                     continue;
 
                 DTUpgradeDataGrade bonus = milestone.UpgradeData;

@@ -11,9 +11,7 @@ public sealed class ProgressRecordTests : SaveFixture
         Assert.Equal([OPEN, CURRENT, LOCK, NULL, NULL], keys.Select(Play.World.CheckStateOf));
 
         foreach (var key in (string[])["102", "103", "104"])
-        {
             Play.World.PurchaseStage(Play.World.GetStageID(key));
-        }
 
         MoveTo(SecondStage);
 
@@ -61,7 +59,7 @@ public sealed class ProgressRecordTests : SaveFixture
     [Fact]
     public void Hiring_videos_run_out_and_come_back_after_their_cool_down()
     {
-        var setting = Settings.ManagerHiringRefreshSetting;
+        DTManagerHiringRefreshSetting setting = Settings.ManagerHiringRefreshSetting;
         for (var view = 0; view < setting.ManagerHiringADViewCount; view++)
         {
             Assert.True(Play.Ad.CheckAbleToGetReward_HireManager());
@@ -97,7 +95,7 @@ public sealed class ProgressRecordTests : SaveFixture
 
         SaveAndRestart();
 
-        var loaded = UserLocalFile<PlayTimeData>.ImportFromBase64(Play.Time.Export());
+        PlayTimeData loaded = UserLocalFile<PlayTimeData>.ImportFromBase64(Play.Time.Export());
         Assert.Equal([at("A", 3), at("B", 2)], loaded.TimeList);
 
         static TimeDataItem at(string stageID, long ticks) => new() { StageID = stageID, LeaveTicks = ticks };

@@ -60,7 +60,7 @@ public abstract class SaveFixture : IDisposable
 
     protected ManagerData Hire(StageObjectAddress place, bool deploy = true)
     {
-        var manager = ManagerSystem.GetHireManagerData(0, place.StageID, 0, place.Department);
+        ManagerData manager = ManagerSystem.GetHireManagerData(0, place.StageID, 0, place.Department);
         manager.SetRandomVariationForManager(CharViewVariationPresenter.Create(Design));
         manager.SetStage(place.StageID);
         Play.Inven.Manager.Add(ItemAsManager.Create(manager));
@@ -73,14 +73,12 @@ public abstract class SaveFixture : IDisposable
         Hire(Play.Stage.GetElevatorAddr());
         Hire(Play.Stage.GetDepotAddr());
         for (var floor = 0; floor < Play.Stage.ActiveFloorCount; floor++)
-        {
             Hire(Play.Stage.GetFloorAddr(FloorNumber.Index(floor)));
-        }
     }
 
     private static GameApp createApp()
     {
-        var app = new Node(GameApp.TRMNAME).Add<GameApp>();
+        GameApp app = new Node(GameApp.TRMNAME).Add<GameApp>();
         app.Enabled = false;
         return app;
     }

@@ -6,7 +6,7 @@ public sealed class SaveRecoveryTests
     [Fact]
     public void The_player_is_told_of_a_restored_save_once_and_plays_on()
     {
-        using var game = Player.StartInStage(Saves.EarlyManaged).Quit();
+        using Player game = Player.StartInStage(Saves.EarlyManaged).Quit();
         File.WriteAllText(game.SaveFile, "{");
 
         game.Restart(TimeSpan.FromHours(1)).EnterStage().Wait(1);
@@ -20,7 +20,7 @@ public sealed class SaveRecoveryTests
     [Fact]
     public void With_every_save_lost_the_cloud_copy_is_offered_and_the_player_is_told()
     {
-        using var game = Player.StartInStage(Saves.Early).Quit();
+        using Player game = Player.StartInStage(Saves.Early).Quit();
         ruinEverySave(game);
 
         game.Restart().Tap("BtnLoadCloud").Tap("BtnConfirm").EnterStage().Wait(1);

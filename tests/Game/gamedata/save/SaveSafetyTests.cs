@@ -71,7 +71,7 @@ public sealed class SaveSafetyTests : SaveFixture
     public void A_failed_write_is_told_once_loses_nothing_and_is_made_good_by_the_next_save()
     {
         var onDisk = saveWithOneMoreGem();
-        var obstacle = Directory.CreateDirectory(Game.SaveFile + ".tmp");
+        DirectoryInfo obstacle = Directory.CreateDirectory(Game.SaveFile + ".tmp");
 
         saveWithOneMoreGem();
         saveWithOneMoreGem();
@@ -93,11 +93,9 @@ public sealed class SaveSafetyTests : SaveFixture
     [Fact]
     public void Entries_without_their_members_still_give_a_playable_game()
     {
-        var bundle = JsonNode.Parse(Play.Save())!;
-        foreach (var item in bundle["DataItems"]!.AsArray())
-        {
+        JsonNode bundle = JsonNode.Parse(Play.Save())!;
+        foreach (JsonNode? item in bundle["DataItems"]!.AsArray())
             item!["Contents"] = pack("{}");
-        }
 
         File.WriteAllText(Game.SaveFile, bundle.ToJsonString());
         CrashAndRestart();
@@ -150,7 +148,7 @@ public sealed class SaveSafetyTests : SaveFixture
 
     private static string withOtherStageEntry(string text, string contents)
     {
-        var bundle = JsonNode.Parse(text)!;
+        JsonNode bundle = JsonNode.Parse(text)!;
         bundle["DataItems"]!.AsArray()
             .Single(item => (string?)item!["FileName"] == $"PlayStageData_{SecondStage}.json")!["Contents"] = contents;
         return bundle.ToJsonString();
@@ -160,9 +158,7 @@ public sealed class SaveSafetyTests : SaveFixture
     {
         var keys = new List<string>();
         while (SaveStore.Current.TryTakeNotice(out var key))
-        {
             keys.Add(key);
-        }
 
         return keys;
     }

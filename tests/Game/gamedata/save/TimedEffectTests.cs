@@ -42,15 +42,15 @@ public sealed class TimedEffectTests : SaveFixture
     [Fact]
     public void A_skill_that_has_run_out_is_taken_off_its_floor_once()
     {
-        var manager = Hire(Play.Stage.GetFloorAddr(FloorNumber.Index(2)));
+        ManagerData manager = Hire(Play.Stage.GetFloorAddr(FloorNumber.Index(2)));
         Play.Aura.AddManagerAura(manager.UID, 30, 60);
 
         Pass(30);
         Assert.False(Play.Aura.UpdateState().TryPopPront(out _));
         Pass(1);
-        Assert.True(Play.Aura.UpdateState().TryPopPront(out var ended));
+        Assert.True(Play.Aura.UpdateState().TryPopPront(out IGameEvent? ended));
 
-        var buff = Assert.IsType<ManagerBuffEvent>(ended);
+        ManagerBuffEvent buff = Assert.IsType<ManagerBuffEvent>(ended);
         Assert.Equal((StageObjectType.FLOOR, 2, 1f), (buff.Department, buff.Index, buff.CalcMult()));
         Assert.NotEqual(TargetParameter.NULL, buff.TargetParam);
         Assert.False(Play.Aura.UpdateState().TryPopPront(out _));
@@ -65,7 +65,7 @@ public sealed class TimedEffectTests : SaveFixture
         Pass(15);
         Play.Aura.CancelManagerAura(1);
 
-        var aura = Play.Aura.GetManagerAura(1);
+        ManagerAuraInfo aura = Play.Aura.GetManagerAura(1);
         aura.CalcState(Sys.NowTicks);
 
         Assert.Equal((ManagerAuraState.COOLTIME, 45), (aura.State, aura.RemainTime.AsSec()));
@@ -83,7 +83,7 @@ public sealed class TimedEffectTests : SaveFixture
         Play.Aura.AddManagerAura(1, 30, 60);
         Pass(afterSec);
 
-        var aura = Play.Aura.GetManagerAura(1);
+        ManagerAuraInfo aura = Play.Aura.GetManagerAura(1);
         aura.CalcState(Sys.NowTicks);
 
         Assert.Equal((state, remainSec, gauge), (aura.State, aura.RemainTime.AsSec(), aura.GaugeRatio));

@@ -7,7 +7,7 @@ public sealed class NotificationTests
     {
         using var game = Player.StartInStage(Saves.Early);
         LocalNotificationService service = serviceOf(game);
-        var notifications = UtilCode.CreateObjectAs<LocalNotification>();
+        LocalNotification notifications = UtilCode.CreateObjectAs<LocalNotification>();
         notifications.CreateChannel("old", "Old", "");
         notifications.SendNotification("old", "Title", "Text", Sys.Now.AddHours(1));
 
@@ -25,7 +25,7 @@ public sealed class NotificationTests
     {
         using var game = Player.StartInStage(Saves.Early with { Floors = 5, LockStep = 1 });
         DateTime now = Sys.Now;
-        var setting = game.ClientData.DefaultSetting.GetDefault().OfflineIncomeSetting;
+        DTOfflineIncomeSetting setting = game.ClientData.DefaultSetting.GetDefault().OfflineIncomeSetting;
 
         TaskOfLocalNoti.Begin().createMessage();
 

@@ -111,7 +111,7 @@ public sealed class BadServerTests
     public void An_upload_reports_once_and_closes_its_wait_popup(string? fault, string outcome)
     {
         using var server = new ScriptedServer(_ => fault is null ? new Answer() : s_faults[fault]);
-        using var game = startEmpty(server);
+        using Player game = startEmpty(server);
         List<string> heard = [];
 
         var upload = TaskOfUploadSaveData.Begin("me", "the save", useDelayUI: true);
@@ -133,7 +133,7 @@ public sealed class BadServerTests
     {
         var slow = new TaskCompletionSource();
         using var server = new ScriptedServer(_ => new Answer { After = slow.Task });
-        using var game = startEmpty(server);
+        using Player game = startEmpty(server);
 
         TaskOfUploadSaveData.Begin("me", "older");
         TaskOfUploadSaveData.Begin("me", "newer");

@@ -13,7 +13,7 @@ public sealed class TaskOfAd : VideoRewardTask
     public static TaskOfAd Begin(
         InGamePlayData userPlayData, string adID, bool ableToGetReward, Action? onGetReward, Component? feature = null)
     {
-        var task = UtilCode.CreateObjectAs<TaskOfAd>();
+        TaskOfAd task = UtilCode.CreateObjectAs<TaskOfAd>();
         (task.m_userPlayData, task.m_adID, task.m_ableToGetReward) = (userPlayData, adID, ableToGetReward);
         task.OnClickGetReward = onGetReward;
         task.run(feature);

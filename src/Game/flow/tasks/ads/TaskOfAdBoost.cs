@@ -18,7 +18,7 @@ public sealed class TaskOfAdBoost : VideoRewardTask
     public static TaskOfAdBoost Begin(
         GameData clientData, InGamePlayData userPlayData, string dkChapter, bool openADBoostInfo)
     {
-        var task = UtilCode.CreateObjectAs<TaskOfAdBoost>();
+        TaskOfAdBoost task = UtilCode.CreateObjectAs<TaskOfAdBoost>();
         (task.m_clientData, task.m_userPlayData) = (clientData, userPlayData);
         (task.m_dkChapter, task.m_openADBoostInfo) = (dkChapter, openADBoostInfo);
         task._requestVideo(TaskOfAppLovinMax.AD_Boost);

@@ -9,7 +9,7 @@ public sealed class TaskOfAdBoostInfo : InGameTask
 
     public static TaskOfAdBoostInfo Begin(string dkChapter)
     {
-        var task = UtilCode.CreateObjectAs<TaskOfAdBoostInfo>();
+        TaskOfAdBoostInfo task = UtilCode.CreateObjectAs<TaskOfAdBoostInfo>();
         task.m_dkChapter = dkChapter;
         task.run();
         return task;

@@ -23,7 +23,7 @@ public class TaskOfExpandFloor : InGameTask
         InGameStageView stageView)
         where T : TaskOfExpandFloor, new()
     {
-        var task = UtilCode.CreateObjectAs<T>();
+        T task = UtilCode.CreateObjectAs<T>();
         task._clientData = clientData;
         task._playData = playData;
         task._building = building;

@@ -7,7 +7,7 @@ public sealed class TaskOfAdJackpot : VideoRewardTask
 
     public static TaskOfAdJackpot Begin(BigNumber rewardAmount)
     {
-        var task = UtilCode.CreateObjectAs<TaskOfAdJackpot>();
+        TaskOfAdJackpot task = UtilCode.CreateObjectAs<TaskOfAdJackpot>();
         task.m_rewardAmount = rewardAmount;
         task._requestVideo(TaskOfAppLovinMax.Jackpot_Man_Reward);
         return task;

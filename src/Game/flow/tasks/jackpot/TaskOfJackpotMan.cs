@@ -16,7 +16,7 @@ public sealed class TaskOfJackpotMan : InGameTask
 
     public static TaskOfJackpotMan Begin()
     {
-        var task = UtilCode.CreateObjectAs<TaskOfJackpotMan>();
+        TaskOfJackpotMan task = UtilCode.CreateObjectAs<TaskOfJackpotMan>();
         task.StartRoutine(task.followSchedule());
         return task;
     }

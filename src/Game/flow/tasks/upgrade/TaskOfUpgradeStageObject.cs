@@ -24,7 +24,7 @@ public sealed class TaskOfUpgradeStageObject : InGameTask
         GameData clientData, InGamePlayData playData, StageGradeObject obj, StageObjectView? objView,
         StageObjectAddress addr)
     {
-        var task = UtilCode.CreateObjectAs<TaskOfUpgradeStageObject>();
+        TaskOfUpgradeStageObject task = UtilCode.CreateObjectAs<TaskOfUpgradeStageObject>();
         task.m_clientData = clientData;
         task.m_playData = playData;
         task.m_obj = obj;

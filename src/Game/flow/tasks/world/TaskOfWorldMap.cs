@@ -15,7 +15,7 @@ public sealed class TaskOfWorldMap : InGameTask
 
     public static TaskOfWorldMap Begin(GameApp app)
     {
-        var task = UtilCode.CreateObjectAs<TaskOfWorldMap>();
+        TaskOfWorldMap task = UtilCode.CreateObjectAs<TaskOfWorldMap>();
         (task.m_app, task.m_clientData, task.m_userPlayData) = (app, app.GetClientData(), app.GetUserPlayData());
         task.process();
         SoundSystem.PlaySound(FixedSound.WORLDMAP_OPEN);

@@ -112,7 +112,7 @@ public sealed partial class GameData_Stage
 
     private RememberedChain<BigNumber> getCostTotals(DTStageObjectData data, BigNumber costBase)
     {
-        if (!m_costTotals.TryGetValue((data, costBase), out var totals))
+        if (!m_costTotals.TryGetValue((data, costBase), out RememberedChain<BigNumber>? totals))
             m_costTotals[(data, costBase)] = totals = new(walkCostTotals(data, costBase));
         return totals;
     }

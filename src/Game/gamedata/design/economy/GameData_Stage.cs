@@ -42,7 +42,7 @@ public sealed partial class GameData_Stage
     public LevelStats GetStats(string? objDataKey, int level)
     {
         DTStageObjectData data = m_stageObject.Require(objDataKey);
-        if (!m_stats.TryGetValue(data, out var chain))
+        if (!m_stats.TryGetValue(data, out RememberedChain<LevelStats>? chain))
             m_stats[data] = chain = new(new StatGrowth(this, data).Walk());
         return chain[Math.Max(level, 1) - 1];
     }

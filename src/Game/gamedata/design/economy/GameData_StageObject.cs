@@ -12,7 +12,7 @@ public sealed class GameData_StageObject : DTStageObject
     public static GameData_StageObject Load(GameData.LoadOption loadOp) =>
         new() { StageObject = GameData.Deserialize<DTStageObjectData>(FileName, loadOp) };
 
-    public DTStageObjectData? Get(string? objDataKey) => tryGetObjectData(objDataKey, out var data) ? data : null;
+    public DTStageObjectData? Get(string? objDataKey) => tryGetObjectData(objDataKey, out DTStageObjectData? data) ? data : null;
 
     /// <summary>For the rules that have no answer without the object.</summary>
     public DTStageObjectData Require(string? objDataKey) =>
@@ -36,7 +36,7 @@ public sealed class GameData_StageObject : DTStageObject
         if (fn.AsIndex() < 0)
             return BigNumber.Create(stages.Require(stageID).FloorPurchasePriceBase);
 
-        if (!m_floorPrices.TryGetValue(stageID, out var prices))
+        if (!m_floorPrices.TryGetValue(stageID, out RememberedChain<FloorPrice>? prices))
             m_floorPrices[stageID] = prices = new(walkFloorPrices(stages, locks, stageID, stages.Require(stageID)));
         return isGetDelayedFloor ? prices[fn.AsIndex()].OfLock : prices[fn.AsIndex()].OfFloor;
     }

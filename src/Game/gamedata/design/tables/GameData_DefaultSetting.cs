@@ -15,7 +15,7 @@ public sealed class GameData_DefaultSetting : DTDefaultsetting
 
     public static GameData_DefaultSetting Load(GameData.LoadOption loadOp)
     {
-        var rows = GameData.Deserialize<DTDefaultSettingData>(FileName, loadOp);
+        Dictionary<string, DTDefaultSettingData> rows = GameData.Deserialize<DTDefaultSettingData>(FileName, loadOp);
         return rows.ContainsKey(DEFAULTDATAKEY)
             ? new() { Defaultsetting = rows }
             : throw new DesignDataException(FileName, $"the row {DEFAULTDATAKEY} is missing");

@@ -67,7 +67,7 @@ public sealed class InGamePlayAuraData : PlayDataTemplate<PlayAuraData>
     {
         if (m_clientData.Manager.GetSkill(managerInfo.SkillID) is { } skill)
         {
-            var effect = m_clientData.AuraEffect.Get(skill.DKEY_aura_info);
+            DTAuraEffectData? effect = m_clientData.AuraEffect.Get(skill.DKEY_aura_info);
             m_gameEventQueue.PushBack(ManagerBuffEvent.Create(managerInfo, default, effect));
         }
     }
@@ -77,7 +77,7 @@ public sealed class InGamePlayAuraData : PlayDataTemplate<PlayAuraData>
     {
         var now = Sys.NowTicks;
         m_data.ManagerAuraInfoList.RemoveAll(aura => aura.ManagerUID == 0);
-        foreach (ref var aura in CollectionsMarshal.AsSpan(m_data.ManagerAuraInfoList))
+        foreach (ref ManagerAuraInfo aura in CollectionsMarshal.AsSpan(m_data.ManagerAuraInfoList))
         {
             var isOver = aura.NeedBuffEffect && aura.CalcElapsedSec(now) > aura.DurationSec;
             if (isOver && m_userPlayData.Inven.Manager.Get(aura.ManagerUID) is { IsValid: true } manager)
@@ -110,12 +110,10 @@ public sealed class InGamePlayAuraData : PlayDataTemplate<PlayAuraData>
     /// <summary>The time to show beside the current stage's income factor; endless for double income.</summary>
     public TimeUnit GetIncomeBoosterRemainTime()
     {
-        var adBoost = GetAdBoostRemainTime(m_userPlayData.Stage.GetChapterDataKey());
-        var booster = m_data.CalcRemainTime(Sys.NowTicks);
+        TimeUnit adBoost = GetAdBoostRemainTime(m_userPlayData.Stage.GetChapterDataKey());
+        TimeUnit booster = m_data.CalcRemainTime(Sys.NowTicks);
         if (adBoost.AsSec() > 0)
-        {
             return booster.AsSec() > 0 && booster.AsSec() < adBoost.AsSec() ? booster : adBoost;
-        }
 
         return HasDoubleIncome ? TimeUnit.Infinite : booster;
     }

@@ -46,12 +46,10 @@ public struct PlayAuraData
     public TimeUnit CalcRemainTime(long nowTicks)
     {
         var shortestSec = float.PositiveInfinity;
-        foreach (var booster in getBoosterList())
+        foreach (IncomeBoosterInfo booster in getBoosterList())
         {
             if (booster.IsRunning(nowTicks))
-            {
                 shortestSec = Math.Min(shortestSec, booster.CalcRemainSec(nowTicks));
-            }
         }
 
         return float.IsFinite(shortestSec) ? TimeUnit.Sec(shortestSec) : TimeUnit.Zero;
@@ -61,10 +59,8 @@ public struct PlayAuraData
     public int CalcIncomeBoosterMult(long nowTicks)
     {
         var sum = 0;
-        foreach (var booster in getBoosterList())
-        {
+        foreach (IncomeBoosterInfo booster in getBoosterList())
             sum += booster.IsRunning(nowTicks) ? booster.Mult : 0;
-        }
 
         return sum == 0 ? 1 : sum;
     }
@@ -82,21 +78,17 @@ public struct PlayAuraData
             boost => boost.ChapterDataKey == dkChapter,
             boost => boost with { EndTicks = boost.EndTicks + ticks });
         if (!isExtended)
-        {
             getAdBoostList().Add(new() { ChapterDataKey = dkChapter, EndTicks = Sys.NowTicks + ticks });
-        }
     }
 
     /// <summary>A boost that is found to have ended is removed.</summary>
     public TimeUnit GetAdBoostRemainTime(string dkChapter)
     {
-        var boosts = getAdBoostList();
+        List<ChapterAdBoostData> boosts = getAdBoostList();
         var index = boosts.FindIndex(boost => boost.ChapterDataKey == dkChapter);
         var remainTicks = index < 0 ? 0 : boosts[index].EndTicks - Sys.NowTicks;
         if (remainTicks < 0)
-        {
             boosts.RemoveAt(index);
-        }
 
         return TimeUnit.Ticks(Math.Max(remainTicks, 0));
     }

@@ -19,18 +19,14 @@ public sealed class InGamePlayDataFile
     /// <summary>Raises a format error (<see cref="RecordJson.IsFormatError"/>) when any entry is damaged.</summary>
     public static InGamePlayDataFile CreateFromText(string jsonText)
     {
-        var dataStruct = RecordJson.Read<InGamePlayDataStruct>(jsonText);
+        InGamePlayDataStruct dataStruct = RecordJson.Read<InGamePlayDataStruct>(jsonText);
 
         // Any JSON object would read as a bundle without entries, and so pass for a new game.
         if (dataStruct.DataItems.Count == 0 && JsonNode.Parse(jsonText)?[nameof(dataStruct.DataItems)] is null)
-        {
             throw new InvalidDataException("It has no list of entries.");
-        }
 
-        foreach (var item in dataStruct.DataItems.DistinctBy(item => item.FileName))
-        {
+        foreach (Item item in dataStruct.DataItems.DistinctBy(item => item.FileName))
             SaveEntry.Verify(item.FileName, item.Contents);
-        }
 
         return new InGamePlayDataFile(dataStruct);
     }
@@ -62,18 +58,14 @@ public sealed class InGamePlayDataFile
         }
 
         addToExportItem(playData.Aura);
-        foreach (var inventory in playData.Inven.Records)
-        {
+        foreach (IPlayData inventory in playData.Inven.Records)
             addToExportItem(inventory);
-        }
 
         addToExportItem(playData.Time);
         addToExportItem(playData.Ad);
         addToExportItem(playData.Shop);
         if (!playData.Mail.IsEmpty)
-        {
             addToExportItem(playData.Mail);
-        }
     }
 
     /// <summary>Returns the bundle's text, also when <see cref="SaveStore"/> could not write it.</summary>
@@ -88,10 +80,8 @@ public sealed class InGamePlayDataFile
     internal InGamePlayStageData PeekStage(string stageID, GameData clientData)
     {
         var name = InGamePlayStageData.calcFileName(stageID);
-        if (!m_decodedStages.TryGetValue(name, out var stage))
-        {
+        if (!m_decodedStages.TryGetValue(name, out InGamePlayStageData? stage))
             m_decodedStages[name] = stage = InGamePlayStageData.LoadFile(stageID, clientData, this);
-        }
 
         return stage;
     }
@@ -102,14 +92,10 @@ public sealed class InGamePlayDataFile
     private void addMissingStageEntries(string stageID, GameData clientData)
     {
         if (indexOf(InGamePlayStageData.calcFileName(stageID)) < 0)
-        {
             addToExportItem(InGamePlayStageData.LoadFile(stageID, clientData, this));
-        }
 
         if (indexOf(InGamePlayHireManagerData.calcFileName(stageID)) < 0)
-        {
             addToExportItem(InGamePlayHireManagerData.LoadFile(stageID, clientData, this));
-        }
     }
 
     private void addToExportItem(IPlayData playDataItem)

@@ -21,9 +21,7 @@ public abstract class PlayDataTemplate<T> : IPlayData
     public bool TryLoadFromConverter(InGamePlayDataFile dataConverter)
     {
         if (!dataConverter.TryGetBase64Contents(GetFileName(), out var contents))
-        {
             return false;
-        }
 
         Import(contents);
         return true;

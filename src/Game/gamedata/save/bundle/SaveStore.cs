@@ -48,11 +48,9 @@ public sealed class SaveStore
     {
         // Every stage load reads the save anew, and must not fall back to the older file.
         if (m_unwrittenText is not null)
-        {
             return InGamePlayDataFile.CreateFromText(m_unwrittenText);
-        }
 
-        return tryRead(FileName, out var bundle) ? bundle ?? InGamePlayDataFile.CreateEmpty() : recover();
+        return tryRead(FileName, out InGamePlayDataFile? bundle) ? bundle ?? InGamePlayDataFile.CreateEmpty() : recover();
     }
 
     internal void Write(string text)
@@ -61,9 +59,7 @@ public sealed class SaveStore
         {
             // Left in place, the damaged file would push the last good bundle out of the backup.
             if (m_damagedFileInPlace && !UserFile.TrySetAside(FileName))
-            {
                 throw new IOException("The damaged save is in the way.");
-            }
 
             m_damagedFileInPlace = false;
             UserFile.Save(FileName, text, PreviousFileName);
@@ -73,9 +69,7 @@ public sealed class SaveStore
         {
             SystemLog.Error($"Could not write {FileName}: {error.Message}");
             if (!LastWriteFailed)
-            {
                 m_notices.Enqueue(NoticeWriteFailed);
-            }
 
             m_unwrittenText = text;
         }
@@ -83,15 +77,11 @@ public sealed class SaveStore
 
     private InGamePlayDataFile recover()
     {
-        if (!tryRead(PreviousFileName, out var previous))
-        {
+        if (!tryRead(PreviousFileName, out InGamePlayDataFile? previous))
             UserFile.TrySetAside(PreviousFileName);
-        }
 
         if (!m_damagedFileInPlace)
-        {
             m_notices.Enqueue(previous is null ? NoticeStartedAnew : NoticeRestored);
-        }
 
         m_damagedFileInPlace = !UserFile.TrySetAside(FileName, previous is null ? null : PreviousFileName);
         return previous ?? InGamePlayDataFile.CreateEmpty();

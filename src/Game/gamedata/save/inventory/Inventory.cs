@@ -28,9 +28,7 @@ public sealed class Inventory
     /// <summary>Writes each inventory as a loose file. The game itself saves only the bundle.</summary>
     public void Save()
     {
-        foreach (var record in Records)
-        {
+        foreach (IPlayData record in Records)
             record.Save();
-        }
     }
 }

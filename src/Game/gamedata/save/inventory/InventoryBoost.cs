@@ -30,9 +30,7 @@ public sealed class InventoryBoost : PlayDataTemplate<InventoryBoostData>
     {
         var count = CountOf(dkItem);
         if (count == 0 || useCount < 0 || useCount > count)
-        {
             return false;
-        }
 
         setCount(dkItem, count - useCount);
         return true;

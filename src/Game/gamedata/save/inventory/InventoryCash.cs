@@ -36,9 +36,7 @@ public sealed class InventoryCash : PlayDataTemplate<InventoryCashData>
     public bool TrySpend(int amount)
     {
         if (amount < 0 || amount > GetTotalAmount())
-        {
             return false;
-        }
 
         var fromPaid = Math.Min(amount, m_data.paidAmount);
         m_data.paidAmount -= fromPaid;

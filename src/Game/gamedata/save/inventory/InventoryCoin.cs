@@ -31,16 +31,14 @@ public sealed class InventoryCoin : PlayDataTemplate<InventoryCoinData>
     public void AddByItemID(string itemID, BigNumber n)
     {
         if (m_clientData.Item.Get(itemID) is { ItemType: ItemType.CURRENCY } && int.TryParse(itemID, out var id))
-        {
             m_data.Add(id, n);
-        }
     }
 
     public void Set(string dkCoinItem, BigNumber n) => m_data.Set(dkCoinItem, n);
 
     protected override void _onLoadDefault()
     {
-        var start = m_clientData.DefaultSetting.GetDefault().StartSetting;
+        DTStartSetting start = m_clientData.DefaultSetting.GetDefault().StartSetting;
         Add(start.DKEY_startStageID, BigNumber.Create((int)start.StartCoin));
     }
 
@@ -50,9 +48,7 @@ public sealed class InventoryCoin : PlayDataTemplate<InventoryCoinData>
     {
         var coins = new InventoryCoin(clientData);
         if (!tryRead(coins))
-        {
             coins._onLoadDefault();
-        }
 
         coins._postLoad();
         return coins;
@@ -60,7 +56,7 @@ public sealed class InventoryCoin : PlayDataTemplate<InventoryCoinData>
 
     private int coinItemOf(string stageID)
     {
-        var world = m_clientData.World;
+        GameData_WorldInfo world = m_clientData.World;
         var dkItem = world.GetUsedCurrencyItemDataKey(
             world.GetDataKeyByStageID(stageID), world.GetPrestigeLevelByStageID(stageID));
         return int.TryParse(dkItem, out var id) ? id : 0;

@@ -9,9 +9,7 @@ public struct InventoryCoinData
     {
         Items ??= [];
         if (!trySet(id, Get(id) + amount))
-        {
             Items.Add(new() { ItemID = id, Amount = amount });
-        }
     }
 
     public readonly BigNumber Get(int id) => indexOf(id) is >= 0 and var index ? Items[index].Amount : BigNumber.Zero;
@@ -22,9 +20,7 @@ public struct InventoryCoinData
     public readonly void Set(string dkItem, BigNumber n)
     {
         if (int.TryParse(dkItem, out var id))
-        {
             trySet(id, n);
-        }
     }
 
     /// <summary>Returns the new amount; zero when there is no such wallet.</summary>
@@ -39,7 +35,7 @@ public struct InventoryCoinData
         Items ??= [];
         for (var i = 0; i < Items.Count; i++)
         {
-            var wallet = Items[i];
+            InventoryCoinItemData wallet = Items[i];
             wallet.UpdateAmountFromText();
             Items[i] = wallet;
         }
@@ -51,9 +47,7 @@ public struct InventoryCoinData
     {
         var index = indexOf(id);
         if (index >= 0)
-        {
             Items[index] = new() { ItemID = id, Amount = amount };
-        }
 
         return index >= 0;
     }

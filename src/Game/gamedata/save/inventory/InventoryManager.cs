@@ -40,16 +40,14 @@ public sealed class InventoryManager : PlayDataTemplate<InventoryManagerData>
 
     public ManagerData Get(ulong uid)
     {
-        var manager = getByUID(uid, out var index);
+        ManagerData manager = getByUID(uid, out var index);
         if (index < 0)
-        {
             SystemLog.WarningFormat("Invalid manager uid : {0}", uid);
-        }
 
         return manager;
     }
 
-    public ItemAsManager? GetByArrayIndex(int index) => m_data.TryGet(index, out var item) ? item : null;
+    public ItemAsManager? GetByArrayIndex(int index) => m_data.TryGet(index, out ItemAsManager? item) ? item : null;
 
     public ManagerData GetDeployed(StageObjectAddress addr) => addr.GetDeployedManager(m_data);
 
@@ -66,11 +64,9 @@ public sealed class InventoryManager : PlayDataTemplate<InventoryManagerData>
     /// <summary>Returns the new name, or the empty text when there is no such manager.</summary>
     public string Rename(ulong uid, string name)
     {
-        var manager = getByUID(uid, out var index);
+        ManagerData manager = getByUID(uid, out var index);
         if (index < 0)
-        {
             return "";
-        }
 
         manager.Rename(name);
         m_data.Items[index] = manager;
@@ -89,7 +85,7 @@ public sealed class InventoryManager : PlayDataTemplate<InventoryManagerData>
     protected override void _repair()
     {
         m_data.Items = [.. m_data.Items.Where(manager => manager.IsSound).DistinctBy(manager => manager.UID)];
-        foreach (ref var manager in CollectionsMarshal.AsSpan(m_data.Items))
+        foreach (ref ManagerData manager in CollectionsMarshal.AsSpan(m_data.Items))
         {
             if (manager.DeployedInfo.Department is var place && place != StageObjectType.NULL
                 && place != manager.Department)
@@ -116,7 +112,7 @@ public sealed class InventoryManager : PlayDataTemplate<InventoryManagerData>
 
     private ManagerData deploy(ulong managerUID, StageObjectAddress addr)
     {
-        var manager = getByUID(managerUID, out var index);
+        ManagerData manager = getByUID(managerUID, out var index);
         if (index >= 0)
         {
             manager.DeployAt(addr);
@@ -129,12 +125,10 @@ public sealed class InventoryManager : PlayDataTemplate<InventoryManagerData>
     private ManagerData cancelDeploy(int oldIndex)
     {
         if (oldIndex < 0)
-        {
             return default;
-        }
 
-        var manager = m_data.Items[oldIndex];
-        if (GameApp.TryGet(out var app))
+        ManagerData manager = m_data.Items[oldIndex];
+        if (GameApp.TryGet(out GameApp? app))
         {
             clearSkillOnStage(app.StageObjectSet, new StageObjectAddress(manager.DeployedInfo));
             app.GetUserPlayData().Aura.CancelManagerAura(manager.UID);

@@ -31,25 +31,19 @@ public sealed class InventoryPermanent : PlayDataTemplate<InventoryPermanentData
     public void Purchase(string dkShop)
     {
         if (!int.TryParse(dkShop, out var key) || m_clientData.Shop.Get(key.ToString()) is not { } offer)
-        {
             return;
-        }
 
         grantContents(offer);
         if (!HasPurchased(key))
-        {
             m_data.ProductDataKeyList.Add(key);
-        }
     }
 
     /// <summary>Notes that a purchase at the store is being granted. False when it has been granted before.</summary>
     public bool TryNoteTransaction(string transactionID)
     {
-        var granted = m_data.GrantedTransactionList;
+        List<string> granted = m_data.GrantedTransactionList;
         if (granted.Contains(transactionID))
-        {
             return false;
-        }
 
         granted.Add(transactionID);
         granted.RemoveRange(0, Math.Max(0, granted.Count - RememberedTransactions));
@@ -69,9 +63,7 @@ public sealed class InventoryPermanent : PlayDataTemplate<InventoryPermanentData
         if (FixedItmeDataKey.IsCash(offer.DKEY_item_product))
         {
             if (ulong.TryParse(offer.ProductCount, out var count))
-            {
                 TaskOfInventory.InsertItem(offer.DKEY_item_product, count);
-            }
         }
         else if (m_clientData.Item.Get(offer.DKEY_item_product) is { ItemType: ItemType.PACKAGE } package)
         {

@@ -47,11 +47,9 @@ public sealed class InGamePlayHireManagerData : PlayDataTemplate<PlayHireManager
     /// <summary>Draws a new list unless the department has one whose time still runs.</summary>
     public void Refresh(StageObjectType department, InGameManagerSystem managerSys)
     {
-        var offers = GetFor(department);
+        ManagerHireData offers = GetFor(department);
         if (!offers.IsValid || offers.CheckTimeOver(Sys.NowTicks, out _))
-        {
             CreateData(department, managerSys);
-        }
     }
 
     public void RefreshFloor(InGameManagerSystem managerSys) => Refresh(FLOOR, managerSys);
@@ -76,7 +74,7 @@ public sealed class InGamePlayHireManagerData : PlayDataTemplate<PlayHireManager
         var hireCount = m_data.HireCountOf(department);
         for (var index = 0; index < InGameManagerSystem.HIRE_MAX; index++)
         {
-            var candidate = managerSys.GetHireManagerData(index, m_data.StageID, hireCount, department);
+            ManagerData candidate = managerSys.GetHireManagerData(index, m_data.StageID, hireCount, department);
             candidate.SetRandomVariationForManager(looks);
             offers.HireDataList.Add(candidate);
         }
@@ -93,12 +91,10 @@ public sealed class InGamePlayHireManagerData : PlayDataTemplate<PlayHireManager
     /// <summary>Prices every candidate by the stage's hires in all departments together.</summary>
     public void UpdateCost(InGameManagerSystem managerSys)
     {
-        foreach (var offers in new[] { GetForFloor(), GetForElevator(), GetForDepot() })
+        foreach (ManagerHireData offers in new[] { GetForFloor(), GetForElevator(), GetForDepot() })
         {
-            foreach (ref var candidate in CollectionsMarshal.AsSpan(offers.HireDataList))
-            {
+            foreach (ref ManagerData candidate in CollectionsMarshal.AsSpan(offers.HireDataList))
                 candidate.CalcCost(managerSys, m_data.StageID, m_data.GetTotalHireCount());
-            }
         }
     }
 
@@ -126,19 +122,17 @@ public sealed class InGamePlayHireManagerData : PlayDataTemplate<PlayHireManager
 
     protected override void _repair()
     {
-        foreach (var department in (StageObjectType[])[FLOOR, ELEVATOR, DEPOT])
+        foreach (StageObjectType department in (StageObjectType[])[FLOOR, ELEVATOR, DEPOT])
         {
             m_data.HireCountOf(department) = Math.Clamp(m_data.HireCountOf(department), 0, MostHires);
             if (!GetFor(department).HireDataList.TrueForAll(one => one.IsSound && one.Department == department))
-            {
                 m_data.OffersOf(department) = ManagerHireData.CreateDefault();
-            }
         }
     }
 
     private void initComponents()
     {
-        var setting = m_clientData.Stage.GetManagerHiringSetting(m_data.StageID);
+        DTManagerHiringSetting setting = m_clientData.Stage.GetManagerHiringSetting(m_data.StageID);
         m_floorSessionDurationSec = offerSec(setting.DKEY_managerHiringSetting_Floor);
         m_elevatorSessionDurationSec = offerSec(setting.DKEY_managerHiringSetting_Elevator);
         m_depotSessionDurationSec = offerSec(setting.DKEY_managerHiringSetting_Depot);

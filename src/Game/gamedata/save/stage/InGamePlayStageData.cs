@@ -49,9 +49,7 @@ public sealed class InGamePlayStageData : PlayDataTemplate<PlayStageData>
         }
 
         if (stage.ActiveFloorCount == 0 && !GameFunc.IsTutorialStage(stageID, clientData))
-        {
             stage.m_data.CreateBaseObject();
-        }
 
         return stage;
     }
@@ -149,7 +147,7 @@ public sealed class InGamePlayStageData : PlayDataTemplate<PlayStageData>
     public int GetCashByTime(InGamePlayData userPlayData)
     {
         var remainSec = MathF.Truncate(Math.Max(GetUnlockRemainTicks().AsSec(), 0));
-        var stage = userPlayData.Stage;
+        InGamePlayStageData stage = userPlayData.Stage;
         var secPerCash = m_clientData.Stage.GetDelayedFloorCashPerTime(stage.GetID(), stage.GetLockFloor().GetNext());
         return (int)MathF.Round(UtilCode.SafeDivideByZero(remainSec, secPerCash) + 0.5f, MidpointRounding.ToEven);
     }

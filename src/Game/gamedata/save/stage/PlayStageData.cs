@@ -27,9 +27,7 @@ public struct PlayStageData
     internal void FitTo(GameData_Stage design)
     {
         if (!design.HasStage(StageID))
-        {
             return;
-        }
 
         var maxFloors = design.GetMaxFloorCount(StageID);
         if (FloorLevelList.Count > maxFloors)

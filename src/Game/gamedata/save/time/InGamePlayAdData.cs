@@ -45,23 +45,21 @@ public sealed class InGamePlayAdData : PlayDataTemplate<PlayAdData>
     {
         var elapsedSec = TimeUnit.Ticks(Sys.NowTicks - counter.LastRewardTicks).AsSec();
         if (elapsedSec > coolTimeSec)
-        {
             counter.UseViewCount();
-        }
 
         return (limit - counter.ViewRewardCount, TimeUnit.Sec(coolTimeSec - elapsedSec));
     }
 
     private (int ViewsLeft, TimeUnit RemainTime) updateHireManager()
     {
-        var setting = m_clientData.DefaultSetting.GetDefault().ManagerHiringRefreshSetting;
+        DTManagerHiringRefreshSetting setting = m_clientData.DefaultSetting.GetDefault().ManagerHiringRefreshSetting;
         return update(
             ref m_data.HireManagerAdData, setting.ManagerHiringADViewCount, setting.ManagerHiringADViewCooltimeSecond);
     }
 
     private (int ViewsLeft, TimeUnit RemainTime) updateDelayedFloor()
     {
-        var setting = m_clientData.DefaultSetting.GetDefault().DelayedFloorSetting;
+        DTDelayedFloorSetting setting = m_clientData.DefaultSetting.GetDefault().DelayedFloorSetting;
         return update(
             ref m_data.DelayedAdData, setting.DelayedFloorADViewCount, setting.DelayedFloorADViewCooltimeSecond);
     }

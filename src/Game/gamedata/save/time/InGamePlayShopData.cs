@@ -14,9 +14,7 @@ public sealed class InGamePlayShopData : PlayDataTemplate<PlayShopData>
         var shop = new InGamePlayShopData(clientData);
         shop.TryLoadFromConverter(dataConverter);
         if (shop.m_data.BoostItemInfoList.Count < PlayShopData.RANDOMBOOSTDATAKEYLIST.Count)
-        {
             shop.m_data.Refresh(Today, clientData);
-        }
 
         shop.RefreshIfDayChanged();
         return shop;
@@ -28,9 +26,7 @@ public sealed class InGamePlayShopData : PlayDataTemplate<PlayShopData>
     {
         var today = Today;
         if (today == m_data.DayTicks)
-        {
             return false;
-        }
 
         m_data.Refresh(today, m_clientData);
         return true;

@@ -23,9 +23,7 @@ public sealed class InGamePlayTimeData : PlayDataTemplate<PlayTimeData>
     {
         var time = new InGamePlayTimeData();
         if (!time.TryLoadFromConverter(dataConverter))
-        {
             time.OnLeaveStage(PlayTimeData.DK_TOTALPLAYTIME);
-        }
 
         time.removeDuplicateData();
         time.setupMetaData();
@@ -45,15 +43,13 @@ public sealed class InGamePlayTimeData : PlayDataTemplate<PlayTimeData>
     public void StampPlayedStage()
     {
         if (m_playedStageID is not null)
-        {
             OnLeaveStage(m_playedStageID);
-        }
     }
 
     /// <summary>A stage that is left for the first time is found by the look-ups only after the next load.</summary>
     public void OnLeaveStage(string stageID)
     {
-        var item = find(stageID) ?? new TimeDataItem { StageID = stageID };
+        TimeDataItem item = find(stageID) ?? new TimeDataItem { StageID = stageID };
         item.LeaveTicks = Sys.NowTicks - (stageID == m_playedStageID ? m_unpaidTicks : 0);
         m_data.TimeList.Put(other => other.StageID == stageID, item);
     }
@@ -68,14 +64,10 @@ public sealed class InGamePlayTimeData : PlayDataTemplate<PlayTimeData>
     public void ResetOfflineTime(long nowTicks, string stageID)
     {
         if (stageID == m_playedStageID)
-        {
             m_unpaidTicks = 0;
-        }
 
         if (m_meta_stageID_item.TryGetValue(stageID, out var index))
-        {
             m_data.TimeList[index] = m_data.TimeList[index] with { LeaveTicks = nowTicks };
-        }
     }
 
     public TimeUnit CalcTotalPlayTime() =>
@@ -89,9 +81,7 @@ public sealed class InGamePlayTimeData : PlayDataTemplate<PlayTimeData>
 
     private void setupMetaData()
     {
-        foreach (var (index, item) in m_data.TimeList.Index())
-        {
+        foreach ((int index, TimeDataItem item) in m_data.TimeList.Index())
             m_meta_stageID_item[item.StageID] = index;
-        }
     }
 }

@@ -25,9 +25,7 @@ public sealed class InGamePlayWorldData : PlayDataTemplate<PlayWorldData>
     {
         var world = new InGamePlayWorldData(clientData);
         if (!world.TryLoadFromConverter(dataConverter) || world.GetOpenedStageCount() == 0)
-        {
             world.m_data = PlayWorldData.CreateDefault(clientData);
-        }
 
         world.capPrestigeLevels();
         world.resumeOnValidStage();
@@ -46,14 +44,10 @@ public sealed class InGamePlayWorldData : PlayDataTemplate<PlayWorldData>
     public PlayWorldStageState CheckStateOf(string worldDataKey)
     {
         if (worldDataKey == m_data.CurrWorldDataKey)
-        {
             return PlayWorldStageState.CURRENT;
-        }
 
         if (m_data.LockDataList.Exists(entry => entry.WorldDataKey == worldDataKey))
-        {
             return PlayWorldStageState.LOCK;
-        }
 
         var isReached = Design.TryGetRequireDataKey(worldDataKey, GetPrestigeLevel(worldDataKey), out var required)
             && IsOpened(required);
@@ -126,12 +120,10 @@ public sealed class InGamePlayWorldData : PlayDataTemplate<PlayWorldData>
     // A level that the tables lack has no stage id, so the entry could be neither played nor saved.
     private void capPrestigeLevels()
     {
-        foreach (ref var entry in CollectionsMarshal.AsSpan(m_data.OpenDataList))
+        foreach (ref PlayWorldObjData entry in CollectionsMarshal.AsSpan(m_data.OpenDataList))
         {
             if (Design.WorldInfo.Find(entry.WorldDataKey) is { ComponentData.Count: > 0 and var levels })
-            {
                 entry.PrestigeLevel = Math.Clamp(entry.PrestigeLevel, 0, levels - 1);
-            }
         }
     }
 
@@ -152,14 +144,10 @@ public sealed class InGamePlayWorldData : PlayDataTemplate<PlayWorldData>
 
             // An entry priced below zero is not for sale: it hands on to the one after it.
             if (isClosed(next) && GetUnlockPrice(next) < BigNumber.Zero)
-            {
                 next = Design.GetNextDataKeyOf(next);
-            }
 
             if (isClosed(next))
-            {
                 m_data.LockDataList.Add(new() { WorldDataKey = next });
-            }
         }
 
         bool isClosed(string dataKey) => dataKey.Length > 0 && !IsOpened(dataKey);

@@ -8,9 +8,7 @@ public partial struct StageObjectAddress
         for (var index = 0; index < invenMgrData.Count; index++)
         {
             if (Matches(invenMgrData.Items[index].DeployedInfo))
-            {
                 return index;
-            }
         }
 
         return -1;

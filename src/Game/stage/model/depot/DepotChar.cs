@@ -16,7 +16,7 @@ public sealed class DepotChar : StageChar
 
     public static DepotChar CreateFor(StageDepot depot)
     {
-        var worker = UtilCode.CreateObjectAs<DepotChar>();
+        DepotChar worker = UtilCode.CreateObjectAs<DepotChar>();
         worker.Node.SetParent(depot.Node);
         worker.m_depot = depot;
         worker.m_productBox = ProductBox.CreateAt(worker.Node);

@@ -12,7 +12,7 @@ public sealed class StageDepot : StageGradeObject
     public static StageDepot Create(
         GameData clientData, InGamePlayData userPlayData, StageDepotData objData, StageElevator elevator, Node? parent)
     {
-        var depot = _create<StageDepot>(clientData, userPlayData, parent);
+        StageDepot depot = _create<StageDepot>(clientData, userPlayData, parent);
         depot.m_elevator = elevator;
         depot.m_workerList = TransformContainer.SetupAndClearChild(depot.Node, _ => DepotChar.CreateFor(depot).Node, 0);
         depot.Setup(clientData, objData);

@@ -25,7 +25,7 @@ public sealed class StageElevator : StageGradeObject, IStageWorker
         GameData clientData, InGamePlayData userPlayData, StageElevatorData objData, StageBuilding building,
         Node? parent)
     {
-        var elevator = _create<StageElevator>(clientData, userPlayData, parent);
+        StageElevator elevator = _create<StageElevator>(clientData, userPlayData, parent);
         elevator.m_building = building;
         elevator.m_inBox = ProductBox.CreateAt(elevator.Node);
         elevator.m_outBox = ProductBox.CreateAt(elevator.Node);

@@ -23,9 +23,7 @@ public struct ActiveManagerSkillViewEvent : IGameEvent
         {
             RemainActivateTime = TimeUnit.Sec(AuraInfo.DurationSec - elapsedSec);
             if (RemainActivateTime.AsSec() < 0)
-            {
                 AuraInfo.State = ManagerAuraState.COOLTIME;
-            }
         }
         else if (AuraInfo.State == ManagerAuraState.COOLTIME)
         {

@@ -24,8 +24,6 @@ public sealed class GameEventQueue
     public void MoveEventTo(GameEventQueue otherQueue)
     {
         for (var count = m_q.Count; count > 0; count--)
-        {
             otherQueue.PushBack(m_q.Dequeue());
-        }
     }
 }

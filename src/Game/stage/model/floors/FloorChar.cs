@@ -15,7 +15,7 @@ public sealed class FloorChar : StageChar
 
     public static FloorChar CreateFor(StageFloor floor)
     {
-        var worker = UtilCode.CreateObjectAs<FloorChar>();
+        FloorChar worker = UtilCode.CreateObjectAs<FloorChar>();
         worker.Node.SetParent(floor.WorkerList);
         worker.m_floor = floor;
         worker.Box = ProductBox.CreateAt(worker.Node);

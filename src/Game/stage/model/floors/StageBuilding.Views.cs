@@ -26,7 +26,7 @@ public sealed partial class StageBuilding
     public static StageBuilding Create(
         ContextOfManagerTask context, InGamePlayData userPlayData, InGameStageView stageView, Node? parent)
     {
-        var building = UtilCode.CreateObjectAs<StageBuilding>();
+        StageBuilding building = UtilCode.CreateObjectAs<StageBuilding>();
         building.Node.SetParent(parent);
         building.m_ctx = context;
         building.m_userPlayData = userPlayData;
@@ -91,7 +91,7 @@ public sealed partial class StageBuilding
     private void updateFloors(string stageID)
     {
         GameData clientData = m_ctx.clientData;
-        for (var fn = FloorNumber.First; fn.AsIndex() < StageData.GetMaxFloorCount(); fn = fn.GetNext())
+        for (FloorNumber fn = FloorNumber.First; fn.AsIndex() < StageData.GetMaxFloorCount(); fn = fn.GetNext())
         {
             var data = StageFloorData.Create(clientData, stageID, fn.AsDisplay(), StageData.GetFloorLevel(fn));
             var floor = StageFloor.Create(clientData, m_userPlayData, data, Node);

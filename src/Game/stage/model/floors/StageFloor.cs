@@ -26,7 +26,7 @@ public sealed class StageFloor : StageGradeObject
     public static StageFloor Create(
         GameData clientData, InGamePlayData userPlayData, StageFloorData floorData, Node? parent)
     {
-        var floor = _create<StageFloor>(clientData, userPlayData, parent);
+        StageFloor floor = _create<StageFloor>(clientData, userPlayData, parent);
         floor.m_productBox = ProductBox.CreateAt(floor.Node);
         floor.m_trmWorkerList = new Node("WorkerList", floor.Node);
         floor.m_workerList =

@@ -37,7 +37,7 @@ public sealed class StageFloorLock : Component
     public static StageFloorLock Create(
         GameData clientData, InGamePlayData userPlayData, StageBuilding building, StageFloorLockView view, Node? parent)
     {
-        var floorLock = UtilCode.CreateObjectAs<StageFloorLock>();
+        StageFloorLock floorLock = UtilCode.CreateObjectAs<StageFloorLock>();
         floorLock.m_clientData = clientData;
         floorLock.m_userPlayData = userPlayData;
         floorLock.m_building = building;

@@ -5,11 +5,9 @@ public sealed class OfflineIncomeCalculator : Component
 {
     public static OfflineIncomeCalculator GetOrCreate()
     {
-        var shared = Runtime.Current.State<Shared>();
+        Shared shared = Runtime.Current.State<Shared>();
         if (!shared.sm_instance.IsAlive())
-        {
             shared.sm_instance = UtilCode.CreateObjectAs<OfflineIncomeCalculator>();
-        }
 
         return shared.sm_instance;
     }
@@ -25,14 +23,12 @@ public sealed class OfflineIncomeCalculator : Component
         DTDefaultSettingData defaultSetting,
         bool checkManagerExist)
     {
-        var stage = playData.Stage.GetID() == stageID ? playData.Stage : playData.Files.PeekStage(stageID, gameData);
+        InGamePlayStageData stage = playData.Stage.GetID() == stageID ? playData.Stage : playData.Files.PeekStage(stageID, gameData);
         if (stage.ActiveFloorCount == 0 || !works(stage.GetElevatorAddr()) || !works(stage.GetDepotAddr()))
-        {
             return BigNumber.Zero;
-        }
 
-        var floors = BigNumber.Zero;
-        for (var fn = FloorNumber.First; fn.AsIndex() < stage.ActiveFloorCount; fn = fn.GetNext())
+        BigNumber floors = BigNumber.Zero;
+        for (FloorNumber fn = FloorNumber.First; fn.AsIndex() < stage.ActiveFloorCount; fn = fn.GetNext())
         {
             if (works(stage.GetFloorAddr(fn)))
             {
@@ -41,9 +37,9 @@ public sealed class OfflineIncomeCalculator : Component
             }
         }
 
-        var elevator = statusOf(gameData.Stage.GetElevatorDataKey(stageID), stage.ElevatorLevel)
+        BigNumber elevator = statusOf(gameData.Stage.GetElevatorDataKey(stageID), stage.ElevatorLevel)
             .CalcElevatorTotal(stage.ActiveFloorCount, defaultSetting);
-        var depot = statusOf(gameData.Stage.GetDepotDataKey(stageID), stage.DepotLevel).CalcDepotTotal(defaultSetting);
+        BigNumber depot = statusOf(gameData.Stage.GetDepotDataKey(stageID), stage.DepotLevel).CalcDepotTotal(defaultSetting);
         return BigNumber.Min(floors, BigNumber.Min(elevator, depot));
 
         bool works(StageObjectAddress addr) => !checkManagerExist || playData.Inven.Manager.GetDeployed(addr).IsValid;
@@ -54,8 +50,8 @@ public sealed class OfflineIncomeCalculator : Component
 
     public static BigNumber GetOfflineTotalPerSec(string stageID, GameData gameData, InGamePlayData playData)
     {
-        var setting = gameData.DefaultSetting.GetDefault();
-        var managedTotal = CalcMinimumTotal(stageID, gameData, playData, setting, checkManagerExist: true);
+        DTDefaultSettingData setting = gameData.DefaultSetting.GetDefault();
+        BigNumber managedTotal = CalcMinimumTotal(stageID, gameData, playData, setting, checkManagerExist: true);
         return GetOfflineTotalPerSec(managedTotal, gameData);
     }
 
@@ -69,12 +65,10 @@ public sealed class OfflineIncomeCalculator : Component
     {
         var seconds = (int)offlineTime.AsSec();
         if (seconds <= 0)
-        {
             return BigNumber.Zero;
-        }
 
-        var gameData = app.GetClientData();
-        var playData = app.GetUserPlayData();
+        GameData gameData = app.GetClientData();
+        InGamePlayData playData = app.GetUserPlayData();
         var dkWorld = gameData.World.GetDataKeyByStageID(stageID);
         var mult = baseAdjustMult
             * (playData.Inven.Permanent.Has_DoubleIncome() ? 2 : 1)
@@ -90,13 +84,11 @@ public sealed class OfflineIncomeCalculator : Component
     /// <summary>How much of the time limit the stage's absence has used up, from 0 to 1.</summary>
     public static float GetOfflineTimePercent(string stageID)
     {
-        if (!GameApp.TryGet(out var app))
-        {
+        if (!GameApp.TryGet(out GameApp? app))
             return 0;
-        }
 
-        var setting = app.GetClientData().DefaultSetting.GetDefault().OfflineIncomeSetting;
-        var absent = app.GetUserPlayData().Time.CalcOfflineTime(Sys.NowTicks, stageID);
+        DTOfflineIncomeSetting setting = app.GetClientData().DefaultSetting.GetDefault().OfflineIncomeSetting;
+        TimeUnit absent = app.GetUserPlayData().Time.CalcOfflineTime(Sys.NowTicks, stageID);
         return UtilCode.SafeDivideByZero(countedTimeOf(absent, setting).AsSec(), setting.OfflineIncomeTimeLimitSecond);
     }
 
@@ -106,21 +98,17 @@ public sealed class OfflineIncomeCalculator : Component
     /// </summary>
     public static OfflineIncomeOffer? EnterStage(string stageID, GameApp app)
     {
-        var playData = app.GetUserPlayData();
-        var setting = app.GetClientData().DefaultSetting.GetDefault().OfflineIncomeSetting;
-        var absent = GetOrCreate().OnStageActivate(playData, stageID);
-        var counted = countedTimeOf(absent, setting);
-        var income = CalcOfflineIncome(stageID, app, counted, checkManagerExist: true, setting.OfflineIncomeMult);
+        InGamePlayData playData = app.GetUserPlayData();
+        DTOfflineIncomeSetting setting = app.GetClientData().DefaultSetting.GetDefault().OfflineIncomeSetting;
+        TimeUnit absent = GetOrCreate().OnStageActivate(playData, stageID);
+        TimeUnit counted = countedTimeOf(absent, setting);
+        BigNumber income = CalcOfflineIncome(stageID, app, counted, checkManagerExist: true, setting.OfflineIncomeMult);
         playData.Time.OnEnterStage(stageID, unpaid: income.IsZero ? TimeUnit.Zero : absent);
         if (!income.IsZero)
-        {
             return new(stageID, income, counted, TimeUnit.Sec(setting.OfflineIncomeTimeLimitSecond));
-        }
 
         if (counted.AsSec() > 0)
-        {
             SystemLog.Write("Offline income zero");
-        }
 
         return null;
     }
@@ -128,10 +116,8 @@ public sealed class OfflineIncomeCalculator : Component
     /// <summary>Enters the stage, and shows what it earned meanwhile if that is anything.</summary>
     public static void OpenOfflineIncomePopup(string stageID)
     {
-        if (!GameApp.TryGet(out var app) || EnterStage(stageID, app) is not { } offer)
-        {
+        if (!GameApp.TryGet(out GameApp? app) || EnterStage(stageID, app) is not { } offer)
             return;
-        }
 
         var presenter = OfflineIncomeDataPresenter.Create(app.GetClientData());
         presenter.Setup(offer.StageID, offer.Income, offer.CountedTime, offer.TimeLimit);
@@ -165,7 +151,7 @@ public sealed class OfflineIncomeCalculator : Component
         var leaveTicks = playData.Time.GetStageLeaveTicks(stageID, now);
         var boosted = 0f;
         var longestShare = 0f;
-        foreach (var booster in playData.Aura.GetIncomeBoostListOf(stageID))
+        foreach (IncomeBoosterInfo booster in playData.Aura.GetIncomeBoostListOf(stageID))
         {
             var coveredSec = TimeUnit.Ticks(booster.EndTicks - leaveTicks).AsSec();
             var share = booster.EndTicks > now ? 1 : Math.Clamp(coveredSec / countedSec, 0, 1);

@@ -37,9 +37,7 @@ public sealed class InGameManagerSystem
     {
         var price = BigNumber.Create(new BigInteger(table.PurchasePriceBase));
         for (var i = 0; i < purchaseCount; i++)
-        {
             price = price.Multiply(table.PurchasePriceMult);
-        }
 
         return price.Multiply(ofGrade(table.PurchasePriceMultByGrade, grade));
     }
@@ -50,7 +48,7 @@ public sealed class InGameManagerSystem
 
     private DTManagerInfoData? getObjData(string stageID, StageObjectType department)
     {
-        var setting = m_clientData.Stage.GetManagerHiringSetting(stageID);
+        DTManagerHiringSetting setting = m_clientData.Stage.GetManagerHiringSetting(stageID);
         return department switch
         {
             StageObjectType.FLOOR => m_clientData.Manager.Get(setting.DKEY_managerHiringSetting_Floor),
@@ -64,13 +62,11 @@ public sealed class InGameManagerSystem
         DTManagerInfoData table, int orderIndex, string stageID, int purchaseCount, StageObjectType department)
     {
         var name = $"{pick(table.NameList1)} {pick(table.NameList2)}";
-        var grade = int.TryParse(draw(table.DKEY_gradeGatcha), out var number)
+        ManagerGrade grade = int.TryParse(draw(table.DKEY_gradeGatcha), out var number)
             ? (ManagerGrade)number
             : ManagerGrade.COMMON;
         if (orderIndex == 0 && InGameTutorialSystem.IsLockFunctions)
-        {
             grade = ManagerGrade.COMMON;
-        }
 
         var manager = ManagerData.New(name, grade, department, draw(ofGrade(table.DKEY_skillGatcha, grade)));
         manager.CalcCost(this, stageID, purchaseCount);

@@ -50,7 +50,7 @@ public struct ManagerData
     /// <summary>The price as it is shown and saved, which is also what the player pays.</summary>
     public readonly BigNumber Cost => string.IsNullOrEmpty(m_costText)
         ? BigNumber.Zero
-        : BigNumber.TryParse(m_costText, out var cost) ? cost : m_cost;
+        : BigNumber.TryParse(m_costText, out BigNumber cost) ? cost : m_cost;
 
     public static ManagerData New(string fullName, ManagerGrade grade, StageObjectType department, string skillID) =>
         new() { m_fullName = fullName, m_gradeInfo = grade, m_department = department, m_skillID = skillID };

@@ -27,7 +27,7 @@ public sealed class AutoWorkingCount
 
         private static int readSetting()
         {
-            if (GameApp.TryGet(out var app))
+            if (GameApp.TryGet(out GameApp? app))
                 return app.GetClientData().DefaultSetting.GetDefault().StageSetting.ManualTabWorkingCount;
 
             SystemLog.Warning("null == app");

@@ -135,7 +135,7 @@ public sealed class HiringTests
     public void Videos_watched_to_the_end_renew_the_list_until_they_run_out_for_a_while()
     {
         using var game = Player.StartInStage(Saves.Early);
-        var setting = game.ClientData.DefaultSetting.GetDefault().ManagerHiringRefreshSetting;
+        DTManagerHiringRefreshSetting setting = game.ClientData.DefaultSetting.GetDefault().ManagerHiringRefreshSetting;
         string[] before = names(game.OpenHiring(FLOOR));
 
         game.Tap("BtnAd").SkipVideo().Wait(1);

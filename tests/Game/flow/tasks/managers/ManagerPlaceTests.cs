@@ -44,7 +44,7 @@ public sealed class ManagerPlaceTests
         using var game = Player.StartInStage(s_twoIdle);
         game.OpenManagers(FLOOR);
 
-        foreach (var (tap, title, tab) in new[]
+        foreach ((string? tap, string? title, string? tab) in new[]
         {
             ("Button_l", "Elevator", "Elevator"),
             ("TabGroup/Floor", "Branch 1", "Floor"),

@@ -5,7 +5,7 @@ public sealed class SelfTestHarnessTests
     [Fact]
     public void Each_failed_assert_is_reported_in_order_and_there_is_no_line_of_success()
     {
-        using var game = Player.Start(new PlayerOptions { Scene = "UnitTest", Services = Sabotage.Begin }).Frames(2);
+        using Player game = Player.Start(new PlayerOptions { Scene = "UnitTest", Services = Sabotage.Begin }).Frames(2);
 
         Assert.Collection(
             game.Errors,
@@ -43,7 +43,7 @@ public sealed class SelfTestHarnessTests
     public void A_runtime_tester_gets_its_tuning_back_when_it_is_enabled_again()
     {
         using var game = Player.StartEmpty();
-        var tester = UtilCode.CreateObjectAs<Tuner>();
+        Tuner tester = UtilCode.CreateObjectAs<Tuner>();
         Assert.False(tester.Enabled);
 
         tester.Enabled = true;

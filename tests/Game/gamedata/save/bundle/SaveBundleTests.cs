@@ -88,7 +88,7 @@ public sealed class SaveBundleTests(ITestOutputHelper output) : SaveFixture
         Play.Aura.AddIncomeBooster(FirstStage, "500", 600, 2);
         Play.HireManager.RefreshDepot(ManagerSystem);
         Play.HireManager.SetToSoldOut(StageObjectType.DEPOT, 1);
-        var manager = Hire(Play.Stage.GetFloorAddr(FloorNumber.Index(1)));
+        ManagerData manager = Hire(Play.Stage.GetFloorAddr(FloorNumber.Index(1)));
         Play.Inven.Manager.Rename(manager.UID, "다람 \"<b>\"");
 
         SaveAndRestart();
@@ -98,7 +98,7 @@ public sealed class SaveBundleTests(ITestOutputHelper output) : SaveFixture
         Assert.Equal((12, 2), (Play.Inven.Cash.GetTotalAmount(), Play.Inven.Boost.CountOf("501")));
         Assert.Equal(4, Play.Aura.GetIncomeBoosterMult(FirstStage));
         Assert.True(Play.HireManager.GetForDepot() is { IsValid: true, SoldOutIndexList: [1] });
-        var loaded = Play.Inven.Manager.GetDeployed(Play.Stage.GetFloorAddr(FloorNumber.Index(1)));
+        ManagerData loaded = Play.Inven.Manager.GetDeployed(Play.Stage.GetFloorAddr(FloorNumber.Index(1)));
         Assert.Equal("다람 \"<b>\"", loaded.FullName);
         Assert.Equal((manager.Variation, manager.Cost), (loaded.Variation, loaded.Cost));
         Assert.Equal(Play.Save(), Play.Save());
@@ -139,13 +139,13 @@ public sealed class SaveBundleTests(ITestOutputHelper output) : SaveFixture
     public void Another_stage_is_read_anew_once_its_entry_has_changed()
     {
         Play.World.PurchaseStage(SecondStage);
-        var before = Play.GetTotalOfAllChapter();
+        BigNumber before = Play.GetTotalOfAllChapter();
 
         Play.ReloadStage(SecondStage, Design, Play);
         Play.Stage.SetFloorLevel(FloorNumber.First, 50);
         Play.Stage.SetObjLevel(Play.Stage.GetElevatorAddr(), 50);
         Play.Stage.SetObjLevel(Play.Stage.GetDepotAddr(), 50);
-        var live = Play.GetTotalOfAllChapter();
+        BigNumber live = Play.GetTotalOfAllChapter();
         Play.ReloadStage(FirstStage, Design, Play);
 
         Assert.True(live > before);
@@ -159,15 +159,11 @@ public sealed class SaveBundleTests(ITestOutputHelper output) : SaveFixture
         {
             Play.World.PurchaseStage(Play.World.GetStageID(key));
             for (var star = 0; star < InGamePlayStageData.MAXPRESTIGE; star++)
-            {
                 Play.World.PrestigeLevelUp(key);
-            }
 
             MoveTo(Play.World.GetStageID(key));
             while (Play.Stage.ActiveFloorCount < Play.Stage.GetMaxFloorCount())
-            {
                 Play.Stage.ExpandFloor(600);
-            }
 
             StaffStage();
         }

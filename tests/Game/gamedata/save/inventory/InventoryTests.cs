@@ -9,11 +9,11 @@ public sealed class InventoryTests : SaveFixture
         MoveTo(Play.World.GetStageID("101"));
         Play.Aura.AddIncomeBooster(Play.Stage.GetID(), "500", 60, 2);
         var expectedFactor = 2 * Design.World.GetPrestigeMult("101", 1);
-        var before = Play.GetCoinAmount();
+        BigNumber before = Play.GetCoinAmount();
         var changes = new List<(string, BigNumber)>();
         Play.OnChangeCoin = (stageID, amount) => changes.Add((stageID, amount));
 
-        var credited = Play.StageIncome(Coins(100), out var factor);
+        BigNumber credited = Play.StageIncome(Coins(100), out var factor);
 
         Assert.Equal((Coins(100).Multiply(expectedFactor), expectedFactor), (credited, factor));
         Assert.Equal([(Play.Stage.GetID(), before + credited)], changes);
@@ -50,7 +50,7 @@ public sealed class InventoryTests : SaveFixture
 
         Assert.Equal(isPaid, Play.TrySpendCash(price));
 
-        var saved = UserLocalFile<InventoryCashData>.ImportFromBase64(Play.Inven.Cash.Export());
+        InventoryCashData saved = UserLocalFile<InventoryCashData>.ImportFromBase64(Play.Inven.Cash.Export());
         Assert.Equal((free, paid), (saved.freeAmount, saved.paidAmount));
         Assert.Equal(isPaid ? free + paid : null, announced);
     }
@@ -58,7 +58,7 @@ public sealed class InventoryTests : SaveFixture
     [Fact]
     public void A_boost_stack_gives_no_more_than_it_holds_and_goes_when_empty()
     {
-        var boosts = Play.Inven.Boost;
+        InventoryBoost boosts = Play.Inven.Boost;
         boosts.Add("501");
         boosts.Add("511");
         boosts.Add("501");
@@ -73,20 +73,18 @@ public sealed class InventoryTests : SaveFixture
     public void A_product_is_recorded_once_and_only_if_the_shop_sells_it()
     {
         foreach (var key in (string[])["100002", "abc", "7", "100002"])
-        {
             Play.Inven.Permanent.Purchase(key);
-        }
 
-        var saved = UserLocalFile<InventoryPermanentData>.ImportFromBase64(Play.Inven.Permanent.Export());
+        InventoryPermanentData saved = UserLocalFile<InventoryPermanentData>.ImportFromBase64(Play.Inven.Permanent.Export());
         Assert.Equal([100002], saved.ProductDataKeyList);
     }
 
     [Fact]
     public void A_manager_who_is_replaced_goes_idle_in_the_same_stage_with_the_skill_cooling_down()
     {
-        var place = Play.Stage.GetFloorAddr(FloorNumber.First);
-        var first = Hire(place);
-        var second = Hire(place, deploy: false);
+        StageObjectAddress place = Play.Stage.GetFloorAddr(FloorNumber.First);
+        ManagerData first = Hire(place);
+        ManagerData second = Hire(place, deploy: false);
         Hire(Play.Stage.GetFloorAddr(FloorNumber.Index(1)));
         Hire(Play.Stage.GetDepotAddr(), deploy: false);
         Hire(StageObjectAddress.CreateForFloor(SecondStage, FloorNumber.First), deploy: false);

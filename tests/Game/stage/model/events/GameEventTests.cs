@@ -5,7 +5,7 @@ public sealed class GameEventTests
     [Fact]
     public void Moved_events_queue_up_behind_the_owners_in_their_order()
     {
-        var (owner, worker) = (new GameEventQueue(), new GameEventQueue());
+        (GameEventQueue? owner, GameEventQueue? worker) = (new GameEventQueue(), new GameEventQueue());
         owner.PushBack(new CoinAddEvent(BigNumber.Create(1)));
         worker.PushBack(new CoinAddEvent(BigNumber.Create(2)));
         worker.PushBack(ProductViewEvent.Zero);
@@ -13,10 +13,8 @@ public sealed class GameEventTests
         worker.MoveEventTo(owner);
 
         var seen = new List<string>();
-        while (owner.TryPopPront(out var next))
-        {
+        while (owner.TryPopPront(out IGameEvent? next))
             seen.Add(GameEventQueue.TryCast(next, out CoinAddEvent coins) ? coins.Amount.GetText() : "other");
-        }
 
         Assert.Equal(["1", "2", "other"], seen);
         Assert.False(worker.TryPopPront(out _));
@@ -38,7 +36,7 @@ public sealed class GameEventTests
     public void A_shown_skill_moves_on_by_one_phase_at_each_update()
     {
         using var game = Player.StartEmpty();
-        var aura = ManagerAuraInfo.CreateActive(1) with { DurationSec = 30, CoolTimeSec = 60 };
+        ManagerAuraInfo aura = ManagerAuraInfo.CreateActive(1) with { DurationSec = 30, CoolTimeSec = 60 };
         var shown = new ActiveManagerSkillViewEvent { AuraInfo = aura };
         shown.SetBeginTime();
 

@@ -14,13 +14,13 @@ public sealed class OfflineIncomeTests : SaveFixture
     [Fact]
     public void An_absence_counts_from_just_over_the_minimum_up_to_the_limit()
     {
-        var (least, most) = (Offline.OfflineIncomeTimeSecond, Offline.OfflineIncomeTimeLimitSecond);
-        foreach (var (away, counted) in new[] { (least, 0), (least + 1, least + 1), (most * 2, most) })
+        (int least, int most) = (Offline.OfflineIncomeTimeSecond, Offline.OfflineIncomeTimeLimitSecond);
+        foreach ((int away, int counted) in new[] { (least, 0), (least + 1, least + 1), (most * 2, most) })
         {
             SaveAndRestart(away);
 
             Assert.Equal((float)counted / most, OfflineIncomeCalculator.GetOfflineTimePercent(FirstStage));
-            var income = enter()?.Income ?? BigNumber.Zero;
+            BigNumber income = enter()?.Income ?? BigNumber.Zero;
             Assert.Equal(incomeOf(counted), income);
             Assert.Equal(counted == 0, income.IsZero);
             Play.PayOfflineIncome(FirstStage, income);
@@ -57,7 +57,7 @@ public sealed class OfflineIncomeTests : SaveFixture
         Pass(300);
 
         SaveAndRestart();
-        var offer = enter()!.Value;
+        OfflineIncomeOffer offer = enter()!.Value;
         Assert.Equal(1000, offer.CountedTime.AsSec());
         Play.PayOfflineIncome(FirstStage, offer.Income);
         Pass(300);
@@ -73,7 +73,7 @@ public sealed class OfflineIncomeTests : SaveFixture
         var leaveTicks = Sys.NowTicks;
         CrashAndRestart();
 
-        var absent = Play.Time.CalcOfflineTime(leaveTicks - TimeSpan.TicksPerDay, FirstStage);
+        TimeUnit absent = Play.Time.CalcOfflineTime(leaveTicks - TimeSpan.TicksPerDay, FirstStage);
 
         Assert.Equal(0, absent.AsSec());
     }
@@ -110,7 +110,7 @@ public sealed class OfflineIncomeTests : SaveFixture
     [Fact]
     public void Instant_coins_come_from_the_open_stages_of_one_chapter()
     {
-        var first = GameFunc.CalcInstantCoinPerSec("100", checkManagerExist: false);
+        BigNumber first = GameFunc.CalcInstantCoinPerSec("100", checkManagerExist: false);
 
         Play.World.PurchaseStage(SecondStage);
 

@@ -5,7 +5,7 @@ public sealed class HiringRuleTests : SaveFixture
     [Fact]
     public void A_list_stands_until_its_time_less_the_videos_is_over()
     {
-        var hiring = Play.HireManager;
+        InGamePlayHireManagerData hiring = Play.HireManager;
         hiring.RefreshElevator(ManagerSystem);
         hiring.SetToSoldOut(StageObjectType.ELEVATOR, 2);
         hiring.AddAdRewardTimeElevator();
@@ -24,8 +24,8 @@ public sealed class HiringRuleTests : SaveFixture
     [Fact]
     public void Every_hire_raises_the_prices_of_all_departments()
     {
-        var setting = Design.Stage.GetManagerHiringSetting(FirstStage);
-        var table = Design.Manager.Get(setting.DKEY_managerHiringSetting_Floor)!;
+        DTManagerHiringSetting setting = Design.Stage.GetManagerHiringSetting(FirstStage);
+        DTManagerInfoData table = Design.Manager.Get(setting.DKEY_managerHiringSetting_Floor)!;
         Play.HireManager.CreateFloorData(ManagerSystem);
 
         Play.HireManager.AddHireCountDepot();
@@ -34,7 +34,7 @@ public sealed class HiringRuleTests : SaveFixture
 
         Assert.All(Play.HireManager.GetForFloor().HireDataList, candidate =>
         {
-            var price = BigNumber.Create(table.PurchasePriceBase)
+            BigNumber price = BigNumber.Create(table.PurchasePriceBase)
                 .Multiply(table.PurchasePriceMult)
                 .Multiply(table.PurchasePriceMult)
                 .Multiply(table.PurchasePriceMultByGrade[(int)candidate.GradeInfo]);
