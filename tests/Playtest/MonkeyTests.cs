@@ -21,7 +21,7 @@ public sealed class MonkeyTests
         };
         plant();
 
-        PlaytestException fault = Assert.Throws<PlaytestException>(() => new Monkey(game, seed: 1).Play(TimeSpan.FromSeconds(0.01)));
+        var fault = Assert.Throws<PlaytestException>(() => new Monkey(game, seed: 1).Play(TimeSpan.FromSeconds(0.01)));
 
         Assert.Contains(complaint, fault.Message);
         if (game.Errors.Count > 0)

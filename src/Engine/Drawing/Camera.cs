@@ -12,7 +12,9 @@ public enum CameraClear
     SolidColor,
 }
 
-/// <summary>Draws a screenful of the world, flat and centred on its node. Cameras of greater depth draw later.</summary>
+/// <summary>
+/// Draws a screenful of the world, flat and centred on its node. Cameras of greater depth draw later.
+/// </summary>
 public sealed class Camera : Component
 {
     public float Depth { get; set; }

@@ -28,11 +28,13 @@ public sealed class DrawContext
         Sprite sprite, Rect area, SKPaint paint, SpriteFill fill = SpriteFill.Stretched, Material? material = null) =>
         sprite.Draw(Canvas, area, paint, fill, material, Atlas);
 
-    /// <summary>A paint that draws an image multiplied by <paramref name="tint"/>. It is good until the next call.</summary>
+    /// <summary>
+    /// A paint that draws an image multiplied by <paramref name="tint"/>. It is good until the next call.
+    /// </summary>
     public SKPaint ImagePaint(Color tint)
     {
         m_imagePaint.Color = (Color.White with { A = tint.A * Opacity }).ToSkia();
-        (SKColor, int, bool Greyed) key = ((tint with { A = 1 }).ToSkia(), (int)MathF.Round(Look.Brightness * 50), Look.Greyed);
+        var key = ((tint with { A = 1 }).ToSkia(), (int)MathF.Round(Look.Brightness * 50), Look.Greyed);
         m_imagePaint.ColorFilter = key == (SKColors.White, 50, false) ? null : filterFor(key, tint);
         return m_imagePaint;
     }
@@ -69,7 +71,9 @@ public sealed class DrawContext
         }
 
         // Shading is linear, so what it does to the three primaries is its matrix.
-        Color r = Shade(new Color(tint.R, 0, 0)), g = Shade(new Color(0, tint.G, 0)), b = Shade(new Color(0, 0, tint.B));
+        Color r = Shade(new Color(tint.R, 0, 0));
+        Color g = Shade(new Color(0, tint.G, 0));
+        Color b = Shade(new Color(0, 0, tint.B));
         float[] matrix = [r.R, g.R, b.R, 0, 0, r.G, g.G, b.G, 0, 0, r.B, g.B, b.B, 0, 0, 0, 0, 0, 1, 0];
         return m_filters[key] = SKColorFilter.CreateColorMatrix(matrix);
     }

@@ -45,14 +45,16 @@ internal sealed class DrawList(bool forPointer)
 
     private void gather(Node node, in Matrix3x2 parent, InheritedLook look, int clip, Group group)
     {
-        if (!node.Active || node.ScaleX == 0 || node.ScaleY == 0 || (forPointer ? !node.AcceptsInput : node.Opacity <= 0))
+        if (!node.Active || node.ScaleX == 0 || node.ScaleY == 0
+            || (forPointer ? !node.AcceptsInput : node.Opacity <= 0))
             return;
 
         Matrix3x2 matrix = node.LocalMatrix * parent;
         look = look with { Opacity = look.Opacity * Math.Min(node.Opacity, 1) };
         if (!forPointer && node.Effect is { } effect)
         {
-            matrix = Matrix3x2.CreateScale(effect.Scale, node.Rect.Center) * Matrix3x2.CreateTranslation(effect.Offset) * matrix;
+            matrix = Matrix3x2.CreateScale(effect.Scale, node.Rect.Center)
+                * Matrix3x2.CreateTranslation(effect.Offset) * matrix;
             look = new InheritedLook(look.Opacity, look.Brightness * effect.Brightness, look.Greyed || effect.Greyed);
         }
 
@@ -69,7 +71,8 @@ internal sealed class DrawList(bool forPointer)
 
         foreach (Component component in node.ComponentList)
         {
-            if (component is Visual { Enabled: true } visual && (forPointer ? visual is PointerArea : visual is Graphic))
+            if (component is Visual { Enabled: true } visual
+                && (forPointer ? visual is PointerArea : visual is Graphic))
             {
                 group.Add(new Entry(orderOf(visual), m_unsorted.Count, null));
                 m_unsorted.Add(new DrawItem(visual, matrix, look, clip));

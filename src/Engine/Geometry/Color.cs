@@ -14,7 +14,8 @@ public readonly record struct Color(float R, float G, float B, float A = 1)
     public static Color operator *(Color a, Color b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
 
     public static Color Lerp(Color from, Color to, float t) => new(
-        float.Lerp(from.R, to.R, t), float.Lerp(from.G, to.G, t), float.Lerp(from.B, to.B, t), float.Lerp(from.A, to.A, t));
+        float.Lerp(from.R, to.R, t), float.Lerp(from.G, to.G, t),
+        float.Lerp(from.B, to.B, t), float.Lerp(from.A, to.A, t));
 
     /// <summary>Reads #RGB, #RGBA, #RRGGBB or #RRGGBBAA. Anything else gives false and <see cref="Clear"/>.</summary>
     public static bool TryParseHtml(ReadOnlySpan<char> text, out Color color)

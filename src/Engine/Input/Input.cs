@@ -65,7 +65,8 @@ public sealed class Input
     /// <summary>The pointer has left the window.</summary>
     public void SendPointerLeave() => m_events.Enqueue(m_pointer.Leave);
 
-    public void SendWheel(Vector2 position, Vector2 notches) => m_events.Enqueue(() => m_pointer.Wheel(position, notches));
+    public void SendWheel(Vector2 position, Vector2 notches) =>
+        m_events.Enqueue(() => m_pointer.Wheel(position, notches));
 
     public void SendKey(Key key) => m_events.Enqueue(() =>
     {

@@ -21,7 +21,9 @@ internal enum Callback
     OnDestroy,
 }
 
-/// <summary>For each callback, the running components that override it, in the order in which they were enabled.</summary>
+/// <summary>
+/// For each callback, the running components that override it, in the order in which they were enabled.
+/// </summary>
 internal sealed class CallbackLists
 {
     private const int ListCount = (int)Callback.OnStart + 1;
@@ -104,7 +106,8 @@ internal sealed class CallbackLists
     }
 
     private static int findOverridden(Type type) => Enumerable.Range(0, ListCount)
-        .Where(i => type.GetMember(((Callback)i).ToString(), MemberTypes.Method, BindingFlags.Instance | BindingFlags.NonPublic)
+        .Where(i => type
+            .GetMember(((Callback)i).ToString(), MemberTypes.Method, BindingFlags.Instance | BindingFlags.NonPublic)
             .OfType<MethodInfo>()
             .Any(method => method.DeclaringType != typeof(Component)
                 && method.GetBaseDefinition().DeclaringType == typeof(Component)))

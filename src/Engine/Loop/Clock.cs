@@ -1,13 +1,17 @@
 namespace PellinoMagnar.Engine;
 
-/// <summary>Game time in seconds since the runtime began. The time of day comes from <see cref="Runtime.Time"/>.</summary>
+/// <summary>
+/// Game time in seconds since the runtime began. The time of day comes from <see cref="Runtime.Time"/>.
+/// </summary>
 public sealed class Clock
 {
     public const float StepSeconds = 0.02f;
 
     public static readonly TimeSpan Step = TimeSpan.FromMilliseconds(20);
 
-    /// <summary>After a stall the game makes up this much at most; the rest of the stall never happened for it.</summary>
+    /// <summary>
+    /// After a stall the game makes up this much at most; the rest of the stall never happened for it.
+    /// </summary>
     public static readonly TimeSpan LongestFrame = TimeSpan.FromMilliseconds(400);
 
     private TimeSpan m_time;

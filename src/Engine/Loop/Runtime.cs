@@ -28,7 +28,8 @@ public sealed class Runtime : IDisposable
     }
 
     /// <summary>The runtime whose loop runs on this thread.</summary>
-    public static Runtime Current => s_current ?? throw new InvalidOperationException("No runtime runs on this thread.");
+    public static Runtime Current =>
+        s_current ?? throw new InvalidOperationException("No runtime runs on this thread.");
 
     public Scene Scene { get; }
     public Renderer Renderer { get; }
@@ -56,7 +57,9 @@ public sealed class Runtime : IDisposable
 
     public void MakeCurrent() => s_current = this;
 
-    /// <summary>This run's one <typeparamref name="T"/>, made on first use: where a static facade keeps its state.</summary>
+    /// <summary>
+    /// This run's one <typeparamref name="T"/>, made on first use: where a static facade keeps its state.
+    /// </summary>
     public T State<T>() where T : class, new()
     {
         if (!m_states.TryGetValue(typeof(T), out object? state))
@@ -147,8 +150,8 @@ public sealed class Runtime : IDisposable
 
     public void Dispose()
     {
-        foreach (IDisposable owned in m_states.Values.Concat(m_services.Values).OfType<IDisposable>().Distinct().ToArray())
-            owned.Dispose();
+        IDisposable[] owned = [.. m_states.Values.Concat(m_services.Values).OfType<IDisposable>().Distinct()];
+        Array.ForEach(owned, disposable => disposable.Dispose());
         m_states.Clear();
         m_services.Clear();
         if (s_current == this)

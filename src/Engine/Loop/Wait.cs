@@ -1,6 +1,8 @@
 namespace PellinoMagnar.Engine;
 
-/// <summary>What a routine yields to say when it goes on. No wait is over within the frame or step that began it.</summary>
+/// <summary>
+/// What a routine yields to say when it goes on. No wait is over within the frame or step that began it.
+/// </summary>
 public readonly struct Wait
 {
     private Wait(WaitKind kind, float duration = 0, Func<bool>? condition = null) =>

@@ -30,7 +30,9 @@ public abstract class Component
     /// <summary>The callback lists that hold this component at the moment, one bit each.</summary>
     internal int ListedIn { get; set; }
 
-    /// <summary>Runs <paramref name="steps"/> up to its first wait now, and on until it ends or the node is destroyed.</summary>
+    /// <summary>
+    /// Runs <paramref name="steps"/> up to its first wait now, and on until it ends or the node is destroyed.
+    /// </summary>
     public Routine StartRoutine(IEnumerable<Wait> steps) => Runtime.Routines.Start(this, steps);
 
     public void StopRoutines() => Runtime.Routines.StopAll(this);
@@ -133,8 +135,11 @@ public abstract class Component
 
 public static class Liveness
 {
-    /// <summary>Neither null nor destroyed. A reference outlives the node it points to, so null alone does not tell.</summary>
-    public static bool IsAlive([NotNullWhen(true)] this Component? component) => component is { Node.IsDestroyed: false };
+    /// <summary>
+    /// Neither null nor destroyed. A reference outlives the node it points to, so null alone does not tell.
+    /// </summary>
+    public static bool IsAlive([NotNullWhen(true)] this Component? component) =>
+        component is { Node.IsDestroyed: false };
 
     /// <inheritdoc cref="IsAlive(Component?)"/>
     public static bool IsAlive([NotNullWhen(true)] this Node? node) => node is { IsDestroyed: false };

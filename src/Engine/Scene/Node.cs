@@ -72,7 +72,9 @@ public sealed partial class Node
 
     public void MoveToLast() => SiblingIndex = int.MaxValue;
 
-    /// <summary>Makes this node the last child of <paramref name="parent"/>, or of the scene when that is null.</summary>
+    /// <summary>
+    /// Makes this node the last child of <paramref name="parent"/>, or of the scene when that is null.
+    /// </summary>
     /// <param name="keepWorldPlacement">True keeps its size and where it is seen; false keeps its local values.</param>
     public void SetParent(Node? parent, bool keepWorldPlacement = false)
     {
@@ -95,7 +97,9 @@ public sealed partial class Node
     /// <summary>Whether this node is <paramref name="ancestor"/> or lies below it.</summary>
     public bool IsWithin(Node ancestor) => this == ancestor || (Parent?.IsWithin(ancestor) ?? false);
 
-    /// <summary>Follows child names separated by "/", inactive ones too, taking the first match at each level.</summary>
+    /// <summary>
+    /// Follows child names separated by "/", inactive ones too, taking the first match at each level.
+    /// </summary>
     public Node? Find(ReadOnlySpan<char> path)
     {
         int slash = path.IndexOf('/');
@@ -157,7 +161,9 @@ public sealed partial class Node
         }
     }
 
-    /// <summary>Under a parent that is gone the node would be out of everyone's reach, with its routines running.</summary>
+    /// <summary>
+    /// Under a parent that is gone the node would be out of everyone's reach, with its routines running.
+    /// </summary>
     private void followDestroyedParent()
     {
         if (Parent is { IsDestroyed: true })

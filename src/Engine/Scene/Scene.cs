@@ -44,7 +44,7 @@ public sealed class Scene
 
     internal void DestroyDue()
     {
-        while (m_doomed.TryPeek(out Node? node, out (double Time, long Order) due) && Runtime.Clock.HasReached(due.Time))
+        while (m_doomed.TryPeek(out Node? node, out var due) && Runtime.Clock.HasReached(due.Time))
         {
             m_doomed.Dequeue();
             node.DestroyNow();

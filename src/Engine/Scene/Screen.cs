@@ -1,6 +1,8 @@
 namespace PellinoMagnar.Engine;
 
-/// <summary>The one canvas that everything is laid out on, whatever the window's size: origin in the middle, y up.</summary>
+/// <summary>
+/// The one canvas that everything is laid out on, whatever the window's size: origin in the middle, y up.
+/// </summary>
 public static class Screen
 {
     public const float Width = 1080;

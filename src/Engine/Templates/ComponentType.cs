@@ -53,7 +53,8 @@ internal sealed class ComponentType
             && property.GetIndexParameters().Length == 0
             && !property.IsDefined(typeof(NotAuthoredAttribute))
             && TemplateValue.CanBeWritten(property.PropertyType))
-        .Select(property => new AuthoredMember(property.Name, property.PropertyType, property.GetValue, property.SetValue));
+        .Select(property =>
+            new AuthoredMember(property.Name, property.PropertyType, property.GetValue, property.SetValue));
 
     private static IEnumerable<AuthoredMember> fieldsOf(Type? type) => type is null ? [] : type
         .GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly)

@@ -28,7 +28,9 @@ internal sealed class NodePlan(string name, NodePlan? parent)
         _ => plan?.Children.Find(child => child.Name == step),
     });
 
-    /// <summary>Reads every value once, so that a fault shows at loading and instantiating only has to assign.</summary>
+    /// <summary>
+    /// Reads every value once, so that a fault shows at loading and instantiating only has to assign.
+    /// </summary>
     public void Resolve()
     {
         Placement.Resolve();
@@ -47,7 +49,9 @@ internal sealed class NodePlan(string name, NodePlan? parent)
         return node;
     }
 
-    /// <summary>Sets the components' values. The whole tree stands by then, so they can refer to any part of it.</summary>
+    /// <summary>
+    /// Sets the components' values. The whole tree stands by then, so they can refer to any part of it.
+    /// </summary>
     public void Fill(Node node)
     {
         for (int i = 0; i < Components.Count; i++)

@@ -15,7 +15,9 @@ public sealed class Template : IResource<Template>
     /// <summary>Puts a copy into the scene. Its components are created and enabled within the call.</summary>
     public Node Instantiate(Node? parent = null) => instantiate(m_root, parent);
 
-    /// <summary>Every value that the template gives a component: what a lint needs to see which texts are used.</summary>
+    /// <summary>
+    /// Every value that the template gives a component: what a lint needs to see which texts are used.
+    /// </summary>
     public IEnumerable<(Type Component, string Member, object? Value)> AuthoredValues() => m_root.AuthoredValues();
 
     internal void InstantiateChildren() => m_root.Children.ForEach(child => instantiate(child, null));

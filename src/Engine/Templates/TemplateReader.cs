@@ -47,7 +47,8 @@ internal sealed class TemplateReader(ResourceStore store)
         string path = element.Attribute("template")?.Value ?? "";
         XmlSource source = store.Load<XmlSource>(path)
             ?? throw new TemplateException(file, element, $"There is no template '{path}'.");
-        XElement root = source.With(element.Attributes().ToDictionary(given => given.Name.LocalName, given => given.Value));
+        XElement root =
+            source.With(element.Attributes().ToDictionary(given => given.Name.LocalName, given => given.Value));
         if (node.Name == "")
             node.Name = root.Attribute("name")?.Value ?? Path.GetFileName(path);
         applyElement(node, node, root, source.File);
@@ -62,9 +63,10 @@ internal sealed class TemplateReader(ResourceStore store)
         ResourceFile file,
         IReadOnlyDictionary<string, string>? parameters = null)
     {
-        foreach (string name in element.Attribute("style")?.Value.Split(' ', StringSplitOptions.RemoveEmptyEntries) ?? [])
+        string styles = element.Attribute("style")?.Value ?? "";
+        foreach (string name in styles.Split(' ', StringSplitOptions.RemoveEmptyEntries))
         {
-            if (!s_styles.GetValue(store, readStyles).TryGetValue(name, out Written style) || ++m_depth > DeepestNesting)
+            if (!s_styles.GetValue(store, readStyles).TryGetValue(name, out var style) || ++m_depth > DeepestNesting)
                 throw new TemplateException(file, element, $"There is no style '{name}', or it leads back to itself.");
             applyBody(node, node, component, (XElement)style.Place, style.File);
             m_depth--;
@@ -108,7 +110,8 @@ internal sealed class TemplateReader(ResourceStore store)
             child.Parent!.Children.Remove(child);
     }
 
-    private static NodePlan findOrAdd(NodePlan node, NodePlan home, NodePlan[] brought, XElement element, ResourceFile file)
+    private static NodePlan findOrAdd(
+        NodePlan node, NodePlan home, NodePlan[] brought, XElement element, ResourceFile file)
     {
         string name = element.Attribute("name")?.Value ?? "";
         int slash = name.LastIndexOf('/');
@@ -133,7 +136,8 @@ internal sealed class TemplateReader(ResourceStore store)
             foreach (XElement style in sheet.Root.Elements())
             {
                 var written = new Written(sheet.File, style);
-                if (style.Name != "Style" || style.Attribute("name") is not { } name || !styles.TryAdd(name.Value, written))
+                if (style.Name != "Style" || style.Attribute("name") is not { } name
+                    || !styles.TryAdd(name.Value, written))
                     throw written.Fault("Expected a <Style> with a name that no other style has.");
             }
         }

@@ -7,8 +7,11 @@ namespace PellinoMagnar.Engine;
 /// <summary>Turns what an XML resource says into a value of the type that is asked for.</summary>
 public static class TemplateValue
 {
-    /// <exception cref="TemplateException">The text is no such value, or names a resource that does not exist.</exception>
-    public static T Parse<T>(XAttribute attribute, ResourceFile file) => (T)Parse(typeof(T), new Written(file, attribute))!;
+    /// <exception cref="TemplateException">
+    /// The text is no such value, or names a resource that does not exist.
+    /// </exception>
+    public static T Parse<T>(XAttribute attribute, ResourceFile file) =>
+        (T)Parse(typeof(T), new Written(file, attribute))!;
 
     internal static bool CanBeWritten(Type type) => type.IsArray
         ? CanBeWritten(type.GetElementType()!)
@@ -38,7 +41,8 @@ public static class TemplateValue
     }
 
     internal static float[] Numbers(string text) => Array.ConvertAll(
-        text.Split(' ', StringSplitOptions.RemoveEmptyEntries), number => float.Parse(number, CultureInfo.InvariantCulture));
+        text.Split(' ', StringSplitOptions.RemoveEmptyEntries),
+        number => float.Parse(number, CultureInfo.InvariantCulture));
 
     private static object? parse(Type type, string text, ResourceStore store)
     {
@@ -85,8 +89,8 @@ public static class TemplateValue
         return array;
     }
 
-    private static bool implements(Type type, Type generic) =>
-        type.GetInterfaces().Any(candidate => candidate.IsGenericType && candidate.GetGenericTypeDefinition() == generic);
+    private static bool implements(Type type, Type generic) => type.GetInterfaces()
+        .Any(candidate => candidate.IsGenericType && candidate.GetGenericTypeDefinition() == generic);
 
     private static object? call(string method, Type type, params object[] arguments) => typeof(TemplateValue)
         .GetMethod(method, BindingFlags.Static | BindingFlags.NonPublic)!

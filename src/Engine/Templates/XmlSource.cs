@@ -30,7 +30,9 @@ internal sealed partial class XmlSource : IResource<XmlSource>
 
     public static XmlSource Load(ResourceFile file) => new(file);
 
-    /// <summary>The root with each $(name) filled in. This is done on the text, so that line numbers stay true.</summary>
+    /// <summary>
+    /// The root with each $(name) filled in. This is done on the text, so that line numbers stay true.
+    /// </summary>
     public XElement With(IReadOnlyDictionary<string, string> arguments) => Parameters.Count == 0 ? Root : parse(
         Placeholder().Replace(m_text, match =>
         {
@@ -38,7 +40,9 @@ internal sealed partial class XmlSource : IResource<XmlSource>
             return Parameters.TryGetValue(name, out string? fallback)
                 ? SecurityElement.Escape(arguments.GetValueOrDefault(name, fallback))
                 : throw new TemplateException(
-                    File.Path + Extension, m_text.AsSpan(0, match.Index).Count('\n') + 1, $"'{name}' is not in params.");
+                    File.Path + Extension,
+                    m_text.AsSpan(0, match.Index).Count('\n') + 1,
+                    $"'{name}' is not in params.");
         }));
 
     [GeneratedRegex(@"\$\((\w+)\)")]

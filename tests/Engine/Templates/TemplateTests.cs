@@ -88,7 +88,7 @@ public sealed class TemplateTests
     public void Every_shipped_template_loads()
     {
         ResourceStore store = ResourceStore.Packaged;
-        IEnumerable<string> paths = store.List<Template>().Where(path => !path.StartsWith("Styles/", StringComparison.Ordinal));
+        var paths = store.List<Template>().Where(path => !path.StartsWith("Styles/", StringComparison.Ordinal));
         Assert.All(paths, path => store.Load<Template>(path));
     }
 

@@ -25,8 +25,8 @@ internal sealed class Curiosity(Player game, Random random)
             : game.All<Pressable>();
 
         // Thirty floors have thirty upgrade buttons, which together count as one.
-        IEnumerable<IGrouping<string, Pressable>> kinds = buttons.Where(button => button is { Enabled: true, Interactable: true }).GroupBy(nameOf);
-        foreach (IGrouping<string, Pressable>? kind in random.WeightedOrder(kinds, kind => weightOf(kind.Key)).Take(MostTries))
+        var kinds = buttons.Where(button => button is { Enabled: true, Interactable: true }).GroupBy(nameOf);
+        foreach (var kind in random.WeightedOrder(kinds, kind => weightOf(kind.Key)).Take(MostTries))
         {
             if (reach(random.Any([.. kind]).Node) is not { } point)
                 continue;

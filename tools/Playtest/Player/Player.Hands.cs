@@ -44,7 +44,9 @@ public sealed partial class Player
     public Player Drag(string target, Vector2 by, double seconds = 0.3) =>
         Drag(reach(target, () => FindAll(target)), by, seconds);
 
-    /// <summary>Moves evenly. Unless it rests at the end, it lets go while moving, so a scroll view glides on.</summary>
+    /// <summary>
+    /// Moves evenly. Unless it rests at the end, it lets go while moving, so a scroll view glides on.
+    /// </summary>
     public Player Drag(Vector2 from, Vector2 by, double seconds = 0.3, double restSeconds = 0)
     {
         Input.SendPointerDown(from);

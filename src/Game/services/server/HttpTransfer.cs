@@ -40,7 +40,7 @@ public sealed class HttpTransfer : IDisposable
     public byte[] Body => m_reply?.Body ?? [];
 
     public string? GetHeader(string name) =>
-        m_reply?.Headers is { } headers && headers.TryGetValues(name, out IEnumerable<string>? values) ? values.First() : null;
+        m_reply?.Headers is { } headers && headers.TryGetValues(name, out var values) ? values.First() : null;
 
     /// <summary>
     /// For a routine: goes on when the transfer is done, or has been given up after the usual time-out.

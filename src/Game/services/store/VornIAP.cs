@@ -124,7 +124,7 @@ public sealed class VornIAP : Component
         if (dkShop != m_dkPurchasing)
             return default;
 
-        (Action<string, StoreProduct>? m_onPurchaseOK, Action<PurchaseFailure>? m_onPurchaseFail) callbacks = (m_onPurchaseOK, m_onPurchaseFail);
+        var callbacks = (m_onPurchaseOK, m_onPurchaseFail);
         (m_dkPurchasing, m_onPurchaseOK, m_onPurchaseFail) = (null, null, null);
         return callbacks;
     }

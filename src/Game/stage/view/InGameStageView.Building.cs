@@ -26,7 +26,7 @@ public sealed partial class InGameStageView
             return;
 
         var design = GameData.Load(GameData.LoadOption.DEV);
-        if (design.Stage.TryGetResInfo(design.World.GetStageID(design.World.GetFirstDataKey(), 0), out StageResInfo resInfo))
+        if (design.Stage.TryGetResInfo(design.World.GetStageID(design.World.GetFirstDataKey(), 0), out var resInfo))
             build(resInfo, InGamePlayStageData.MAXFLOOR);
     }
 

@@ -40,7 +40,7 @@ public class DesignTableTests
     public void A_missing_table_is_named(GameData.LoadOption option)
     {
         using var tables = new TestTables();
-        DesignDataException fault = Assert.Throws<DesignDataException>(() => GameData.Deserialize<DTItemInfoData>("lost", option));
+        var fault = Assert.Throws<DesignDataException>(() => GameData.Deserialize<DTItemInfoData>("lost", option));
         Assert.StartsWith("JsonData/lost.json: ", fault.Message);
     }
 
@@ -90,7 +90,7 @@ public class DesignTableTests
             """));
         GameData_WorldInfo world = tables.Data.World;
 
-        Func<string, (string, int, string, float)> entryOf = (string id) => (world.GetDataKeyByStageID(id), world.GetPrestigeLevelByStageID(id),
+        var entryOf = (string id) => (world.GetDataKeyByStageID(id), world.GetPrestigeLevelByStageID(id),
             world.GetChapterDataKey(id), world.GetStageIncomeMult(id));
         Assert.Equal(("101", 1, "100", 1.5f), entryOf("1002"));
         Assert.Equal(("-1", 0, "", 1f), entryOf("9"));

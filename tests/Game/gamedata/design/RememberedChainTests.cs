@@ -10,7 +10,7 @@ public class RememberedChainTests
     {
         using var tables = new TestTables();
         GameData_Stage stage = tables.Data.Stage;
-        Dictionary<string, Dictionary<string, DTStageObjectGradeTargetLevel>> milestones = GameData_StageObjectUpgrade.Load(GameData.LoadOption.DEV).StageObjectGrade;
+        var milestones = GameData_StageObjectUpgrade.Load(GameData.LoadOption.DEV).StageObjectGrade;
         string[] stageIDs = [.. GameData_StageInfo.Load(GameData.LoadOption.DEV).StageInfo.Keys];
 
         Gen<(string stageID, int page, int level, int affordable, int change)> questions =

@@ -7,7 +7,7 @@ public class StageDrawingTests
     public void The_stage_is_drawn_once_a_frame()
     {
         using var game = Player.StartInStage(Saves.Early);
-        DrawCounter counter = new Node("Counter", game.Stage.StageView.Node) { Size = new Vector2(10) }.Add<DrawCounter>();
+        var counter = new Node("Counter", game.Stage.StageView.Node) { Size = new Vector2(10) }.Add<DrawCounter>();
 
         game.Screenshot().Dispose();
 

@@ -12,7 +12,7 @@ public sealed class GameData_StageObject : DTStageObject
     public static GameData_StageObject Load(GameData.LoadOption loadOp) =>
         new() { StageObject = GameData.Deserialize<DTStageObjectData>(FileName, loadOp) };
 
-    public DTStageObjectData? Get(string? objDataKey) => tryGetObjectData(objDataKey, out DTStageObjectData? data) ? data : null;
+    public DTStageObjectData? Get(string? objDataKey) => tryGetObjectData(objDataKey, out var data) ? data : null;
 
     /// <summary>For the rules that have no answer without the object.</summary>
     public DTStageObjectData Require(string? objDataKey) =>

@@ -50,7 +50,7 @@ public sealed class SaveStore
         if (m_unwrittenText is not null)
             return InGamePlayDataFile.CreateFromText(m_unwrittenText);
 
-        return tryRead(FileName, out InGamePlayDataFile? bundle) ? bundle ?? InGamePlayDataFile.CreateEmpty() : recover();
+        return tryRead(FileName, out var bundle) ? bundle ?? InGamePlayDataFile.CreateEmpty() : recover();
     }
 
     internal void Write(string text)

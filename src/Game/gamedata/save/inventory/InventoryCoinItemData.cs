@@ -23,5 +23,5 @@ public struct InventoryCoinItemData
 
     /// <summary>A text that is no amount, or a debt, is an empty wallet.</summary>
     public void UpdateAmountFromText() => m_amount =
-        BigInteger.TryParse(AmountText, out BigInteger coins) && coins.Sign > 0 ? BigNumber.Create(coins) : BigNumber.Zero;
+        BigInteger.TryParse(AmountText, out var coins) && coins.Sign > 0 ? BigNumber.Create(coins) : BigNumber.Zero;
 }

@@ -23,7 +23,8 @@ public sealed class OfflineIncomeCalculator : Component
         DTDefaultSettingData defaultSetting,
         bool checkManagerExist)
     {
-        InGamePlayStageData stage = playData.Stage.GetID() == stageID ? playData.Stage : playData.Files.PeekStage(stageID, gameData);
+        InGamePlayStageData stage =
+            playData.Stage.GetID() == stageID ? playData.Stage : playData.Files.PeekStage(stageID, gameData);
         if (stage.ActiveFloorCount == 0 || !works(stage.GetElevatorAddr()) || !works(stage.GetDepotAddr()))
             return BigNumber.Zero;
 
@@ -39,7 +40,8 @@ public sealed class OfflineIncomeCalculator : Component
 
         BigNumber elevator = statusOf(gameData.Stage.GetElevatorDataKey(stageID), stage.ElevatorLevel)
             .CalcElevatorTotal(stage.ActiveFloorCount, defaultSetting);
-        BigNumber depot = statusOf(gameData.Stage.GetDepotDataKey(stageID), stage.DepotLevel).CalcDepotTotal(defaultSetting);
+        BigNumber depot =
+            statusOf(gameData.Stage.GetDepotDataKey(stageID), stage.DepotLevel).CalcDepotTotal(defaultSetting);
         return BigNumber.Min(floors, BigNumber.Min(elevator, depot));
 
         bool works(StageObjectAddress addr) => !checkManagerExist || playData.Inven.Manager.GetDeployed(addr).IsValid;

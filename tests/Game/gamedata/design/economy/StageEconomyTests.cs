@@ -61,7 +61,7 @@ public sealed class StageEconomyTests : IDisposable
     [InlineData(4, 181.5, 412.5)]
     [InlineData(6, 408.375, 1093.125)]
     public void A_milestone_sets_the_price_factor_of_all_later_levels(int levelTo, double step, double total) =>
-        Assert.Equal((Amount(step), Amount(total)), (Stage.GetElevatorLevelUpCost(Tree, levelTo, out BigNumber sum), sum));
+        Assert.Equal((Amount(step), Amount(total)), (Stage.GetElevatorLevelUpCost(Tree, levelTo, out var sum), sum));
 
     [Fact]
     public void The_last_milestone_sets_its_price_factor_too() =>

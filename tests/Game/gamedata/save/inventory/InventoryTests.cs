@@ -75,7 +75,7 @@ public sealed class InventoryTests : SaveFixture
         foreach (var key in (string[])["100002", "abc", "7", "100002"])
             Play.Inven.Permanent.Purchase(key);
 
-        InventoryPermanentData saved = UserLocalFile<InventoryPermanentData>.ImportFromBase64(Play.Inven.Permanent.Export());
+        var saved = UserLocalFile<InventoryPermanentData>.ImportFromBase64(Play.Inven.Permanent.Export());
         Assert.Equal([100002], saved.ProductDataKeyList);
     }
 

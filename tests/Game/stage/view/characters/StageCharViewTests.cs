@@ -111,7 +111,8 @@ public sealed class StageCharViewTests : IDisposable
         Node rig = Create(Templates + "Manager", 0).Node.Require("Tovrik/Tovrik");
         using var presets = JsonDocument.Parse(ResourceSys.GetText("JsonData/appearancePreset")!);
 
-        foreach (JsonProperty list in presets.RootElement.EnumerateObject().SelectMany(preset => preset.Value.EnumerateObject()))
+        foreach (JsonProperty list
+            in presets.RootElement.EnumerateObject().SelectMany(preset => preset.Value.EnumerateObject()))
         {
             foreach (string label in list.Value.EnumerateArray().Select(item => item.ToString()))
             {
