@@ -1,3 +1,4 @@
+using System.Globalization;
 using CsCheck;
 
 namespace PellinoMagnar.Tests;
@@ -11,6 +12,7 @@ public class RememberedChainTests
         using var tables = new TestTables();
         GameData_Stage stage = tables.Data.Stage;
         var milestones = GameData_StageObjectUpgrade.Load(GameData.LoadOption.DEV).StageObjectGrade;
+        var floorPrices = new PlainFloorPrices();
         string[] stageIDs = [.. GameData_StageInfo.Load(GameData.LoadOption.DEV).StageInfo.Keys];
 
         Gen<(string stageID, int page, int level, int affordable, int change)> questions =
@@ -30,10 +32,17 @@ public class RememberedChainTests
 
             string? key = stage.GetDataKey(address);
             DTStageObjectData design = stage.GetObjectData(key)!;
+            FloorNumber floor = address.Floor;
+            if (address.DepartmentIsFloor)
+            {
+                Assert.Equal(floorPrices.OfLock(stageID, floor), stage.GetDelayedFloorCost(stageID, floor));
+                Assert.Equal(floorPrices.OfFloor(stageID, floor), stage.GetFloorCostBase(stageID, floor));
+            }
+
             var plain = new PlainRule(
                 design,
                 milestones[design.DKEY_gradeData].ToDictionary(row => int.Parse(row.Key), row => row.Value),
-                address.DepartmentIsFloor ? stage.GetFloorCostBase(stageID, address.Floor) : stage.GetObjCost(key));
+                address.DepartmentIsFloor ? floorPrices.OfFloor(stageID, floor) : stage.GetObjCost(key));
 
             // Exactly the price of some levels, or a thousandth either side of it.
             BigNumber coins = (plain.Total(level + affordable) - plain.Total(level)).Add(change * 0.001m);
@@ -45,6 +54,46 @@ public class RememberedChainTests
                 plain.MaxLevel(level, coins, stage.GetMaxLevel(address)),
                 stage.GetMaxLevelByCost(address, level, coins));
         });
+    }
+
+    /// <summary>A floor's price: the stage's base times every floor and lock up to it, worked out anew.</summary>
+    private sealed class PlainFloorPrices
+    {
+        private readonly Dictionary<string, DTStageInfoData> m_stages =
+            GameData_StageInfo.Load(GameData.LoadOption.DEV).StageInfo;
+
+        private readonly Dictionary<string, DTStageObjectData> m_objects =
+            GameData_StageObject.Load(GameData.LoadOption.DEV).StageObject;
+
+        private readonly Dictionary<string, Dictionary<string, DTDelayedFloorData>> m_locks =
+            GameData_StageDelayedFloor.Load(GameData.LoadOption.DEV).StageDelayedFloor;
+
+        public BigNumber OfFloor(string stageID, FloorNumber fn) => walk(stageID, fn, withOwnFactor: true);
+
+        public BigNumber OfLock(string stageID, FloorNumber fn) => walk(stageID, fn, withOwnFactor: false);
+
+        private BigNumber walk(string stageID, FloorNumber fn, bool withOwnFactor)
+        {
+            DTStageInfoData stage = m_stages[stageID];
+            var price = BigNumber.Create(stage.FloorPurchasePriceBase);
+            for (int floor = 0; floor <= fn.AsIndex(); floor++)
+            {
+                string displayNumber = (floor + 1).ToString(CultureInfo.InvariantCulture);
+                if (m_locks.GetValueOrDefault(stage.DKEY_delayedFloor)?.GetValueOrDefault(displayNumber)
+                    is { PriceMult: > 0 } floorLock)
+                {
+                    price = price.Multiply(floorLock.PriceMult);
+                }
+
+                if (floor == fn.AsIndex() && !withOwnFactor)
+                    break;
+
+                float factor = m_objects[stage.DKEY_object_Floor[floor]].PurchasePriceMult;
+                price = price.Multiply(factor < 0 ? 1 : Math.Round(factor, MidpointRounding.ToEven));
+            }
+
+            return price;
+        }
     }
 
     private sealed record PlainRule(
