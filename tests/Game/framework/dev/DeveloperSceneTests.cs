@@ -12,7 +12,7 @@ public sealed class DeveloperSceneTests
         { "RuntimeTest", ["BtnR"], ["Loaded at 0.0", "Loaded at 0.5"] },
         { "Underground", ["BtnQ", "BtnW"], [] },
         { "CharacterLooks", ["BtnT", "BtnT"], [] },
-        { "ItemList", ["BtnAddBuff"], ["Tapped the add button"] },
+        { "ItemList", ["BtnView", "BtnAddBuff"], ["01:00:00", "Tapped the item 501", "Tapped the add button"] },
         { "Stage", [], [] },
         { "OfflineIncome", ["BtnQ", "UIOfflineIncome/BtnOK", "BtnW", "BtnGoToShop"], ["보석"] },
         {

@@ -203,6 +203,24 @@ public sealed class PurchaseTests : IDisposable
         Assert.False(m_game.Has<StoreSheet>() || m_game.Has<UIShop_Result>() || m_game.Has<UIFront_Banner>());
     }
 
+    [Fact]
+    public void Only_the_products_of_the_catalogue_reach_the_store()
+    {
+        openShop().Tap("UIShop/BtnClose").Wait(1);
+        bool answered = false;
+
+        // An instant coin pack is paid in gems, and the store knows nothing of it.
+        Assert.False(VornIAP.TryBuyProduct("104000", (_, _) => answered = true, _ => answered = true));
+        m_game.Wait(1);
+
+        Assert.False(answered || m_game.Has<StoreSheet>());
+        Assert.Null(ShopDefine.GetShopDataKey("com.pellinomagnar.gem7"));
+        Assert.Equal(
+            ["com.pellinomagnar.offline", "com.pellinomagnar.removeads", "com.pellinomagnar.x2revenue"],
+            ShopDefine.GetProductDic().Where(pair => pair.Value == StoreProductKind.NonConsumable)
+                .Select(pair => pair.Key).Order());
+    }
+
     private Player openShop() => m_game.Tap("BtnShop").Wait(1);
 
     private void crashAndOpenShop()
