@@ -20,7 +20,7 @@ internal static class WelcomeMail
     {
         SenderName = "펠리노마그나르",
         Title = "과수원에 오신 걸 환영해요!",
-        Message = @"열매는 잘 익었고, 일꾼들도 기다리고 있어요.\n첫걸음에 보탬이 될 작은 선물을 드려요.",
+        Message = @"열매는 잘 익었고, 일꾼들이 기다려요.\n첫걸음에 보탬이 될 작은 선물을 드려요.",
         Items = Gifts,
     };
 }

@@ -6,6 +6,7 @@ internal static class StageTree
     public static void ShowTreeOf(this Animator tree, WorldStageDataPresenter stage)
     {
         tree.SetInteger("chapter", stage.ChapterNumber);
+        tree.SetInteger("stage", stage.StageNumber);
         tree.SetBool("default", stage.State == PlayWorldStageState.NULL);
         tree.SetBool("unlock", stage.State is PlayWorldStageState.OPEN or PlayWorldStageState.CURRENT);
         if (stage.PrestigeLevel > 0)

@@ -54,6 +54,10 @@ public sealed class WorldStageDataPresenter
     public string RewardAmountText => RewardAmount.ToString(CultureInfo.InvariantCulture);
     public int ChapterNumber => chapterNumberOf(m_dkWorldStage);
 
+    /// <summary>The stage's place within its chapter, from 1; 0 for a key that is no stage's.</summary>
+    public int StageNumber =>
+        int.TryParse(m_dkWorldStage, CultureInfo.InvariantCulture, out int key) ? key % KeysPerChapter : 0;
+
     private string SavedStageID => m_userPlayData.World.GetStageID(m_dkWorldStage);
 
     public static WorldStageDataPresenter Create(GameApp app) => new(app);
