@@ -97,6 +97,26 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_arrow_bobs_from_a_fifth_of_its_height_down_to_its_target_and_back_in_31_steps()
+    {
+        using var game = Player.StartInStage();
+        Node img = game.WaitUntil(() => game.Pointer() is not null).Pointer()!.Node.Require("img");
+
+        var heights = new float[62];
+        for (int i = 0; i < heights.Length; i++)
+        {
+            game.Frames();
+            heights[i] = img.Y;
+        }
+        int bottom = Enumerable.Range(15, 31).MinBy(i => heights[i]);
+
+        Assert.Equal(0, heights[bottom], 3);
+        Assert.Equal(0.2f * img.Height, heights[bottom - 15], 3);
+        Assert.Equal(0.2f * img.Height, heights[bottom + 15], 3);
+        Assert.Equal(heights[..31], heights[31..]);
+    }
+
+    [Fact]
     public void The_pointer_leads_back_to_a_stage_that_was_scrolled_away_or_had_its_controls_hidden()
     {
         using Player game = startAt<TutorialStep07>();
