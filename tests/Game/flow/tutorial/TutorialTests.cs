@@ -97,23 +97,21 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void The_arrow_bobs_from_a_fifth_of_its_height_down_to_its_target_and_back_in_31_steps()
+    public void The_arrow_bobs_between_a_fifth_of_its_height_and_its_target_on_a_half_sine()
     {
         using var game = Player.StartInStage();
         Node img = game.WaitUntil(() => game.Pointer() is not null).Pointer()!.Node.Require("img");
+        float height = 0.2f * img.Height;
 
-        var heights = new float[62];
-        for (int i = 0; i < heights.Length; i++)
+        HashSet<double> seen = [];
+        for (int i = 0; i < 62; i++)
         {
             game.Frames();
-            heights[i] = img.Y;
+            seen.Add(Math.Round(img.Y / height, 3));
         }
-        int bottom = Enumerable.Range(15, 31).MinBy(i => heights[i]);
 
-        Assert.Equal(0, heights[bottom], 3);
-        Assert.Equal(0.2f * img.Height, heights[bottom - 15], 3);
-        Assert.Equal(0.2f * img.Height, heights[bottom + 15], 3);
-        Assert.Equal(heights[..31], heights[31..]);
+        double[] curve = [.. Enumerable.Range(0, 16).Select(k => Math.Round(1 - Math.Sin(Math.PI * k / 30), 3))];
+        Assert.Equal(curve.Order(), seen.Order());
     }
 
     [Fact]
