@@ -97,6 +97,24 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_arrow_bobs_between_a_fifth_of_its_height_and_its_target_on_a_half_sine()
+    {
+        using var game = Player.StartInStage();
+        Node img = game.WaitUntil(() => game.Pointer() is not null).Pointer()!.Node.Require("img");
+        float height = 0.2f * img.Height;
+
+        HashSet<double> seen = [];
+        for (int i = 0; i < 62; i++)
+        {
+            game.Frames();
+            seen.Add(Math.Round(img.Y / height, 3));
+        }
+
+        double[] curve = [.. Enumerable.Range(0, 16).Select(k => Math.Round(1 - Math.Sin(Math.PI * k / 30), 3))];
+        Assert.Equal(curve.Order(), seen.Order());
+    }
+
+    [Fact]
     public void The_pointer_leads_back_to_a_stage_that_was_scrolled_away_or_had_its_controls_hidden()
     {
         using Player game = startAt<TutorialStep07>();
