@@ -22,6 +22,22 @@ public sealed class TaskAndStateTests
         Assert.Empty(TaskObject.GetRunningTaskNames());
     }
 
+    [Fact]
+    public void A_task_hears_of_changes_until_the_end_of_the_frame_in_which_it_ended()
+    {
+        using var game = Player.StartEmpty();
+        Listener task = UtilCode.CreateObjectAs<Listener>();
+        task.End();
+
+        InGameTask.NotifyChangedCurrency("stage", BigNumber.Create(1));
+        InGameTask.NotifyDeactiveManagerBuff();
+        game.Frames();
+        InGameTask.NotifyChangedCurrency("stage", BigNumber.Create(2));
+
+        Assert.Equal(["stage 1", "skill ended"], task.Heard);
+        Assert.Empty(TaskObject.GetRunningTaskNames());
+    }
+
     [Theory]
     [InlineData(0f, 1, 1f)]
     [InlineData(1f, 51, 0f)]
@@ -95,4 +111,15 @@ public sealed class TaskAndStateTests
     }
 
     private sealed class Walking : Resting;
+
+    private sealed class Listener : InGameTask
+    {
+        public List<string> Heard { get; } = [];
+
+        public void End() => _endTask();
+
+        public override void OnChangeCurrency(string stageID, BigNumber coin) => Heard.Add($"{stageID} {coin.GetText()}");
+
+        public override void OnChangeDeactiveManagerBuff() => Heard.Add("skill ended");
+    }
 }

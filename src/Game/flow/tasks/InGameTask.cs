@@ -14,14 +14,16 @@ public abstract class InGameTask : TaskObject
 
     private InventoryPermanent Products => PlayData.Inven.Permanent;
 
-    public static void NotifyChangedCurrency(string stageID, BigNumber currency) =>
-        Loop.ForArray(_getTaskList<InGameTask>(), task => task.OnChangeCurrency(stageID, currency));
+    private static InGameTask[]? listeners() => _getTaskList<InGameTask>(includeEnded: true);
 
-    public static void NotifyChangedCash(long cash) =>
-        Loop.ForArray(_getTaskList<InGameTask>(), task => task.OnChangeCash(cash));
+    // A task that ended in this frame still hears of the changes made later in it: its popup is still there.
+    public static void NotifyChangedCurrency(string stageID, BigNumber currency) =>
+        Loop.ForArray(listeners(), task => task.OnChangeCurrency(stageID, currency));
+
+    public static void NotifyChangedCash(long cash) => Loop.ForArray(listeners(), task => task.OnChangeCash(cash));
 
     public static void NotifyDeactiveManagerBuff() =>
-        Loop.ForArray(_getTaskList<InGameTask>(), task => task.OnChangeDeactiveManagerBuff());
+        Loop.ForArray(listeners(), task => task.OnChangeDeactiveManagerBuff());
 
     public virtual void OnChangeCurrency(string stageID, BigNumber coin) { }
 

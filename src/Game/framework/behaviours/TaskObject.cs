@@ -28,9 +28,12 @@ public abstract class TaskObject : Component
 
     public static void TryDestroy(TaskObject? task) => task?._endTask();
 
-    /// <summary>Inactive tasks too, but none that has ended; null before the first task was made.</summary>
-    protected static T[]? _getTaskList<T>() where T : TaskObject =>
-        Root?.GetAllInChildren<T>(includeInactive: true).Where(task => !task.HasEnded).ToArray();
+    /// <summary>
+    /// Inactive tasks too; null before the first task was made. A task told to end in this frame is left out unless
+    /// <paramref name="includeEnded"/>, and is gone with its node at the end of the frame.
+    /// </summary>
+    protected static T[]? _getTaskList<T>(bool includeEnded = false) where T : TaskObject =>
+        Root?.GetAllInChildren<T>(includeInactive: true).Where(task => includeEnded || !task.HasEnded).ToArray();
 
     protected override void OnCreate()
     {

@@ -57,6 +57,19 @@ public sealed class FloorPurchaseTests
         Assert.False(game.LookAt(floors).CanTap("Button_Expand"));
     }
 
+    [Theory]
+    [InlineData(false, false, 0)]
+    [InlineData(true, true, 10)] // a managed tree at a high level earns the floor's coins in a moment
+    public void A_floor_costs_at_least_ten_gems_and_has_no_gem_price_while_nothing_earns(
+        bool managed, bool offered, int gems)
+    {
+        using var game = Player.StartInStage(Saves.Early with { Floors = 3, Level = 200, Managed = managed });
+
+        bool hasPrice = game.Floor(3).TryCalcExpandCashCost(out BigNumber price);
+
+        Assert.Equal((offered, BigNumber.Create(gems)), (hasPrice, price));
+    }
+
     [Fact]
     public void A_floor_whose_gem_price_is_out_of_all_measure_is_not_offered_for_gems()
     {

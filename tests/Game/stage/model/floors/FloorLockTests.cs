@@ -27,6 +27,20 @@ public sealed class FloorLockTests
         Assert.Same(game.FloorView(11).Node.Parent, game.Get<StageFloorLockView>().Node.Parent);
     }
 
+    [Theory]
+    [InlineData(1, 6)]
+    [InlineData(5, 6)]
+    [InlineData(6, 11)]
+    [InlineData(10, 11)]
+    public void The_lock_stands_just_above_the_block_of_five_that_holds_its_floor(int lockFloor, int slot)
+    {
+        using var game = Player.StartInStage(s_locked);
+
+        game.Stage.Building.SetLockFloor(lockFloor);
+
+        Assert.Same(game.FloorView(slot).Node.Parent, game.Get<StageFloorLockView>().Node.Parent);
+    }
+
     [Fact]
     public void A_coin_short_does_not_start_the_pruning()
     {
