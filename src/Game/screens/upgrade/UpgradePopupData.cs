@@ -43,13 +43,21 @@ public struct UpgradePopupData
 
     public static UpgradePopupData Create(int level, int plusLevel) => new(level, plusLevel);
 
-    public static UpgradeToggleIndex GetIndexByName(string toggleName) => toggleName switch
+    /// <summary>A tab is named "max" or after the number of levels it buys; any other name buys one.</summary>
+    public static UpgradeToggleIndex GetIndexByName(string toggleName)
     {
-        "max" => UpgradeToggleIndex.MAX,
-        "50" => UpgradeToggleIndex.PLUS_50,
-        "10" => UpgradeToggleIndex.PLUS_10,
-        _ => UpgradeToggleIndex.PLUS_1,
-    };
+        if (toggleName == "max")
+            return UpgradeToggleIndex.MAX;
+        if (!int.TryParse(toggleName, NumberStyles.Integer, CultureInfo.InvariantCulture, out int levels))
+            return UpgradeToggleIndex.PLUS_1;
+
+        return levels switch
+        {
+            50 => UpgradeToggleIndex.PLUS_50,
+            10 => UpgradeToggleIndex.PLUS_10,
+            _ => UpgradeToggleIndex.PLUS_1,
+        };
+    }
 
     public static int GetIndexPlusLevel(UpgradeToggleIndex index) => index switch
     {

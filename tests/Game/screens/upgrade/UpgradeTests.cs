@@ -176,6 +176,18 @@ public sealed class UpgradeTests
         Assert.Equal(target == "", data.RewardItemAmount == "");
     }
 
+    [Theory]
+    [InlineData("max", UpgradeToggleIndex.MAX)]
+    [InlineData("10", UpgradeToggleIndex.PLUS_10)]
+    [InlineData("010", UpgradeToggleIndex.PLUS_10)]
+    [InlineData("+50", UpgradeToggleIndex.PLUS_50)]
+    [InlineData("1", UpgradeToggleIndex.PLUS_1)]
+    [InlineData("7", UpgradeToggleIndex.PLUS_1)]
+    [InlineData("abc", UpgradeToggleIndex.PLUS_1)]
+    [InlineData("MAX", UpgradeToggleIndex.PLUS_1)]
+    public void A_tab_is_known_by_the_number_in_its_name(string name, UpgradeToggleIndex index) =>
+        Assert.Equal(index, UpgradePopupData.GetIndexByName(name));
+
     private static StageObjectAddress addressOf(Player game, StageObjectType department) =>
         new(AddressData.New(game.PlayData.Stage.GetID(), department, FloorNumber.First));
 
