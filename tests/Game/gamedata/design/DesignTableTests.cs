@@ -77,6 +77,19 @@ public class DesignTableTests
     }
 
     [Fact]
+    public void An_empty_skill_key_names_no_skill_even_when_the_table_has_a_row_under_it()
+    {
+        using var tables = new TestTables(("manager_skill", """
+            { "": { "durationSecond": 5 }, "rush": { "durationSecond": 30 } }
+            """));
+        GameData_Manager managers = tables.Data.Manager;
+
+        Assert.Null(managers.GetSkill(""));
+        Assert.Null(managers.GetSkill(null));
+        Assert.Equal(30, managers.GetSkill("rush")!.DurationSecond);
+    }
+
+    [Fact]
     public void The_world_table_leads_from_a_stage_to_its_entry_and_on_to_the_next()
     {
         using var tables = new TestTables(("world_info", """

@@ -6,5 +6,7 @@ public sealed class GameData_ManagerSkill : DTManagerSkill
     public static GameData_ManagerSkill Load(GameData.LoadOption loadOp) =>
         new() { ManagerSkill = GameData.Deserialize<DTManagerSkillData>("manager_skill", loadOp) };
 
-    public DTManagerSkillData? Get(string? dataKey) => ManagerSkill.Find(dataKey);
+    /// <summary>Null for a manager without a skill, whose key is empty, whatever the table holds.</summary>
+    public DTManagerSkillData? Get(string? dataKey) =>
+        string.IsNullOrEmpty(dataKey) ? null : ManagerSkill.Find(dataKey);
 }
