@@ -14,8 +14,9 @@ public static class TutorialMoves
     public static bool IsInTutorial(this Player game) => game.Has<TutorialGuide>();
 
     /// <summary>Plays until every control is released and no popup is left, or stops sooner.</summary>
+    /// <param name="wakesWorkers">As <see cref="FollowPointer"/>.</param>
     /// <exception cref="PlaytestException">The pointer leads nowhere.</exception>
-    public static Player FollowTutorial(this Player game, Func<bool>? until = null)
+    public static Player FollowTutorial(this Player game, Func<bool>? until = null, bool wakesWorkers = true)
     {
         double deadline = game.Runtime.Clock.Time + LongestTutorialSeconds;
         while (!(until?.Invoke() ?? !game.IsInTutorial()))
@@ -26,14 +27,16 @@ public static class TutorialMoves
                 throw new PlaytestException($"Stuck in {step}, with the pointer on '{game.Pointer()?.Target}'.");
             }
 
-            game.FollowPointer();
+            game.FollowPointer(wakesWorkers);
         }
 
         return game;
     }
 
     /// <summary>One move: a tap on the middle of what the pointer is on, or a short wait for it to come.</summary>
-    public static Player FollowPointer(this Player game)
+    /// <param name="wakesWorkers">Whether the player, shown out of a purchase, also taps every worker of their own
+    /// accord. Without it they go only where the pointer goes.</param>
+    public static Player FollowPointer(this Player game, bool wakesWorkers = true)
     {
         if (game.Pointer()?.Target is not { } target)
             return game.Wait(ReactionSeconds);
@@ -42,7 +45,7 @@ public static class TutorialMoves
         bool needsCoins = target.Link == "BtnClose"
             && target.GetInParents<UICommon>() is UIUpgradePopup or UIHireManagerPopup;
         game.TapAt(game.Runtime.Renderer.ScreenRectOf(target).Center).Wait(ReactionSeconds);
-        return needsCoins ? game.WakeWorkers().FastForward(EarningSeconds) : game;
+        return needsCoins && wakesWorkers ? game.WakeWorkers().FastForward(EarningSeconds) : game;
     }
 
     /// <summary>Taps every worker that a tap can reach, the elevator's operator included.</summary>

@@ -72,8 +72,8 @@ public sealed class InGameTutorialSystem : SingletonBehaviour<InGameTutorialSyst
     public void AttachArrowCircle(Node? target, Action? onClick) => m_ui.AttachArrow(target, onClick, isFramed: false);
 
     /// <inheritdoc cref="UITutorialSystem.CreateArrow"/>
-    public UISubTutorialArrow? CreateArrow(Node? target, Action? onClick) =>
-        m_ui.CreateArrow(target, onClick, isFramed: true);
+    public UISubTutorialArrow? CreateArrow(Node? target, Action? onClick, bool isFramed = true) =>
+        m_ui.CreateArrow(target, onClick, isFramed);
 
     public void ClearUI() => m_ui.ClearUI();
 

@@ -52,9 +52,9 @@ public abstract class TutorialTask : InGameTask
         _tutorialSys.AttachArrowCircle(target, once(onClick));
 
     /// <summary>A pointer that <see cref="_clearTutorialUI"/> leaves alone. It goes when this task ends.</summary>
-    protected UISubTutorialArrow? _createArrow(Node? target, Action? onClick = null)
+    protected UISubTutorialArrow? _createArrow(Node? target, Action? onClick = null, bool isFramed = true)
     {
-        UISubTutorialArrow? arrow = _tutorialSys.CreateArrow(target, onClick);
+        UISubTutorialArrow? arrow = _tutorialSys.CreateArrow(target, onClick, isFramed);
         if (arrow is not null)
             m_ownArrows.Add(arrow);
         return arrow;

@@ -31,7 +31,7 @@ public class StateMachineTemplate<tMODEL> : AStateMachine
 
     public string GetCurrStateName() => tryGetCurrentState(out AState? state) ? state.GetType().Name : "Null state";
 
-    public bool IsRunningState<S>() => m_currentState is S;
+    public override bool IsRunningState<S>() => m_currentState is S;
 
     private bool tryGetCurrentState([NotNullWhen(true)] out AState? state) => (state = m_currentState) is not null;
 

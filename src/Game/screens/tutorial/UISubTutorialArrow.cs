@@ -19,9 +19,13 @@ public sealed class UISubTutorialArrow : Component
 
     public Node Target => Node.Parent!;
 
-    /// <summary>False while a popup or a bar covers the target, or it is scrolled away or hidden.</summary>
+    /// <summary>Set aside for another pointer for now. It fades as if covered, and keeps its place.</summary>
+    public bool IsHeldBack { get; set; }
+
+    /// <summary>False while a popup or a bar covers the target, or it is scrolled away, hidden or held back.</summary>
     public bool IsInSight =>
-        Node.ActiveInHierarchy
+        !IsHeldBack
+        && Node.ActiveInHierarchy
         && UISys.CreateOnce()?.GetTopPopup() == Popup
         && (Target.GetInParents<Mask>()?.Node.WorldRect.Contains(Target.WorldRect.Center) ?? true)
         && TargetOnScreen.Center.Y > Screen.Rect.Min.Y + (m_screen is null ? BottomBarHeight : 0);

@@ -164,6 +164,35 @@ public sealed class TutorialTests
         Assert.False(game.CanTap("ToggleGroup/50"));
     }
 
+    [Theory]
+    [InlineData(nameof(TutorialStep05), 0)]
+    [InlineData(nameof(TutorialStep06_PointManagerPlace), 0)]
+    [InlineData(nameof(TutorialStep07), 0)]
+    [InlineData(nameof(TutorialStep08), 0)]
+    [InlineData(nameof(TutorialStep11), 342)]
+    public void A_newcomer_short_of_coins_is_pointed_to_the_workers_who_earn_them_and_still_finishes(
+        string step, int coins)
+    {
+        using var game = Player.StartInStage();
+        game.FollowTutorial(until: () => game.All<TutorialStep>().Any(running => running.GetType().Name == step));
+        game.WaitUntil(() => game.Stage.Depot.IsFirstWorkerWaitingForTap);
+        game.PlayData.SpendCoin(game.Coins);
+        game.GiveCoins(BigNumber.Create(coins));
+        HashSet<string> workers = [];
+
+        game.FollowTutorial(wakesWorkers: false, until: () =>
+        {
+            assertPointerIsSeen(game);
+            if (game.Pointer()?.Target is { } target && target.Get<StageCharView>() is not null)
+                workers.Add(target.GetInParents<StageObjectView>()!.GetType().Name);
+            return !game.IsInTutorial();
+        });
+
+        Assert.Contains(FBEvent.Tutorial_End_12, game.AnalyticsEvents);
+        Assert.Contains(nameof(StageDepotView), workers);
+        assertReleased(game);
+    }
+
     [Fact]
     public void A_manager_withdrawn_before_the_skill_is_pointed_back_to_work()
     {

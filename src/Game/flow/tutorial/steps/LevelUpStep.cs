@@ -5,6 +5,21 @@ public abstract class LevelUpStep(int targetLevel, int visibility, string analyt
 {
     private TaskOfUpgradeStageObject? m_task;
 
+    /// <summary>One level at the price that the popup shows, a discount included.</summary>
+    public override bool IsShortOfCoins
+    {
+        get
+        {
+            if (_firstFloorLevel >= targetLevel)
+                return false;
+
+            BigNumber cost = _firstFloorAddr.CalcPurchaseCost(_clientData, _stageData.GetID(), _firstFloorLevel, 1);
+            if (_stage.GetObject(_firstFloorAddr).TryGetUpgradePriceDiscountMult(out float discount))
+                cost = cost.Multiply(discount);
+            return _userPlayData.GetCoinAmount() < cost;
+        }
+    }
+
     protected abstract void _beginAgain();
 
     protected override void _run()

@@ -7,6 +7,12 @@ public abstract class ManagerStep(int visibility) : TutorialStep
 
     protected abstract StageObjectAddress _place { get; }
 
+    /// <summary>A manager who waits in the inventory costs nothing, and the first candidate is a common one.</summary>
+    public override bool IsShortOfCoins => _userPlayData.Inven.Manager.GetDeployed(_place).IsNull
+        && !hasIdleManager()
+        && _userPlayData.GetCoinAmount() < _stage.ManagerSys.CalcCost(
+            _stageData.GetID(), _userPlayData.HireManager.TotalHireCount, ManagerGrade.COMMON, _place.Department);
+
     protected abstract void _onDeployed();
 
     protected override void _run()
@@ -28,5 +34,12 @@ public abstract class ManagerStep(int visibility) : TutorialStep
         arrow?.Dismiss();
         yield return Wait.Seconds(CheckSeconds);
         _onDeployed();
+    }
+
+    private bool hasIdleManager()
+    {
+        List<ManagerData> idle = [];
+        _userPlayData.Inven.Manager.ProcessFilterList(_place, ref idle);
+        return idle.Count > 0;
     }
 }

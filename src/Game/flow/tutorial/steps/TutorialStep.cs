@@ -3,6 +3,9 @@ namespace PellinoMagnar.Flow;
 /// <summary>A link in the chain of steps: it runs unless it is cleared, and then begins the next.</summary>
 public abstract class TutorialStep : TutorialTask
 {
+    /// <summary>The wallet does not cover what the step's pointer asks the player to buy next.</summary>
+    public virtual bool IsShortOfCoins => false;
+
     protected override void _onBegin()
     {
         if (_checkCleared())

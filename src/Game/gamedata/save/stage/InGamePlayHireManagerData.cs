@@ -36,6 +36,9 @@ public sealed class InGamePlayHireManagerData : PlayDataTemplate<PlayHireManager
 
     public override string GetFileName() => calcFileName(m_data.StageID);
 
+    /// <summary>The hires of the stage in all departments together, by which every candidate is priced.</summary>
+    public int TotalHireCount => m_data.GetTotalHireCount();
+
     public ManagerHireData GetFor(StageObjectType department) => m_data.OffersOf(department);
 
     public ManagerHireData GetForFloor() => GetFor(FLOOR);

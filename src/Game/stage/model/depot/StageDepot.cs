@@ -52,6 +52,8 @@ public sealed class StageDepot : StageGradeObject
             worker.OnInput_Click();
     }
 
+    public bool IsFirstWorkerWaitingForTap => tryGetWorker(0, out DepotChar? worker) && worker.IsWaitingForTap;
+
     public float GetDistance() => m_playData.PathDistance;
 
     public StageDepotData GetPlayData() => m_playData;

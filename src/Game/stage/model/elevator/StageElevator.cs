@@ -63,6 +63,8 @@ public sealed class StageElevator : StageGradeObject, IStageWorker
 
     public bool CheckAutoWorkCondition() => IsManagerDeployed || AutoWorkCounter.HasWorkToDo;
 
+    public bool IsWaitingForTap => m_stateMachine.IsRunningState<IAwaitState>() && !CheckAutoWorkCondition();
+
     /// <summary>The floors that the car passes in that time.</summary>
     public float CalcMoveAmount(TimeUnit deltaTime) =>
         UtilCode.SafeDivideByZero(GetMoveSpeedWithBuff(), m_playData.DistancePerFloor) * deltaTime.AsSec();

@@ -21,6 +21,11 @@ public sealed class StageFloor : StageGradeObject
     /// <summary>How many loads have been dropped into the basket since the stage was loaded.</summary>
     public int ProductReceiveCount => m_productReceiveCount;
 
+    /// <summary>What waits in the basket for the elevator.</summary>
+    public BigNumber BasketAmount => m_productBox.Amount;
+
+    public bool IsFirstWorkerWaitingForTap => TryGetWorker(0, out FloorChar? worker) && worker.IsWaitingForTap;
+
     internal Node WorkerList => m_trmWorkerList;
 
     public static StageFloor Create(

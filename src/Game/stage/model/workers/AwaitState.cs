@@ -1,10 +1,13 @@
 namespace PellinoMagnar.Stage;
 
+/// <summary>The wait between two trips, of whichever worker.</summary>
+public interface IAwaitState;
+
 /// <summary>
 /// The wait between two trips, which a tap or a manager ends by <typeparamref name="TGoingTo"/>. A worker who is left
 /// waiting shows a sign.
 /// </summary>
-public abstract class AwaitState<tMODEL, TGoingTo> : TappableWorkState<tMODEL>
+public abstract class AwaitState<tMODEL, TGoingTo> : TappableWorkState<tMODEL>, IAwaitState
     where tMODEL : IStageWorker
     where TGoingTo : WorkState<tMODEL>, new()
 {

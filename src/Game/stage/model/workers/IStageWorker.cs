@@ -10,6 +10,9 @@ public interface IStageWorker
     /// <summary>Whether a manager or an earlier tap sends it off on another trip.</summary>
     bool CheckAutoWorkCondition();
 
+    /// <summary>Stands between two trips, and only a tap will send it off again.</summary>
+    bool IsWaitingForTap { get; }
+
     void AddViewEventTrigger(string triggerName, StageCharView.DIRECTION lookDir);
 
     void AddWakeUpSign(bool isOn);

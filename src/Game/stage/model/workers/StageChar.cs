@@ -20,6 +20,8 @@ public abstract class StageChar : Component, IStageWorker
 
     public bool CheckAutoWorkCondition() => IsManagerDeployed || AutoWorkCounter.HasWorkToDo;
 
+    public bool IsWaitingForTap => m_stateMachine.IsRunningState<IAwaitState>() && !CheckAutoWorkCondition();
+
     public float GetMoveSpeed() => _owner.GetMoveSpeedWithBuff();
 
     public BigNumber CalcCapacityWithBuff() => _owner.CalcCapacityWithBuff();
