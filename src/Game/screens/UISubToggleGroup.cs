@@ -12,13 +12,11 @@ public sealed class UISubToggleGroup : Component
 
     public bool IsToggleOn(string name) => Toggles.Exists(toggle => toggle.IsOn && toggle.Node.Name == name);
 
+    /// <summary>The chosen tab stays gold, dimmed, and the others grey.</summary>
     public void OffInteractable()
     {
         foreach (Toggle toggle in Toggles)
-        {
             toggle.Interactable = false;
-            toggle.Check?.Color = Color.Gray;
-        }
     }
 
     protected override void OnCreate()

@@ -48,7 +48,10 @@ public sealed class PopupSweepTests
         Node node = button.Node;
         if (!button.Interactable)
         {
-            Assert.True(node.Effect is { Greyed: true } || !button.GreysOut, $"{node.Path} does not look disabled");
+            // A chosen tab dims rather than greys.
+            Assert.True(
+                node.Effect is { Greyed: true } or { Brightness: < 1 } || !button.GreysOut,
+                $"{node.Path} does not look disabled");
             return;
         }
 

@@ -24,6 +24,8 @@ public sealed class Toggle : Pressable
 
     public ToggleGroup? Group => Node.GetInParents<ToggleGroup>();
 
+    protected override bool IsChosen => m_isOn;
+
     /// <summary>Like setting <see cref="IsOn"/>, but no toggle tells its listener.</summary>
     public void SetIsOnSilently(bool isOn) => set(isOn, notify: false);
 

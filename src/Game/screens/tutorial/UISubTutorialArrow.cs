@@ -15,6 +15,12 @@ public sealed class UISubTutorialArrow : Component
     private UICommon? m_screen;
     private StageCharView? m_creature;
 
+    /// <summary>
+    /// Under a button in a column of rows lie the next row's words, which begin at the left. From below, the arrow
+    /// then points at the button's right end, where its price stands.
+    /// </summary>
+    private bool m_inColumn;
+
     public Action? OnGone { get; set; }
 
     public Node Target => Node.Parent!;
@@ -38,6 +44,7 @@ public sealed class UISubTutorialArrow : Component
     {
         m_screen = Target.GetInParents<UICommon>();
         m_creature = Target.GetInChildren<StageCharView>(includeInactive: true);
+        m_inColumn = Target.GetInParents<Column>() is not null;
         m_rtrmImg = Node.Require("img");
         m_height = BobShare * m_rtrmImg.Height;
         Node.Require("targetRect/targetRect").Active = isFramed;
@@ -74,7 +81,9 @@ public sealed class UISubTutorialArrow : Component
         // Faded and not deactivated: no tap may slip past to the target in the frame in which a popup closes.
         Node.Opacity = IsInSight ? Math.Min(Node.Opacity + Runtime.Clock.FrameSeconds / FadeSeconds, 1) : 0;
 
-        Node.ScaleY = pointsFromBelow() ? -1 : 1;
+        bool fromBelow = pointsFromBelow();
+        Node.ScaleY = fromBelow ? -1 : 1;
+        m_rtrmImg.X = fromBelow && m_inColumn ? Math.Max(Target.Width - m_rtrmImg.Width, 0) / 2 : 0;
 
         // A creature that dozed off would put its own sign in the arrow's place.
         m_creature?.SetWakeUpSign(false);

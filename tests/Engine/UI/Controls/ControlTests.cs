@@ -54,6 +54,22 @@ public class ControlTests
     }
 
     [Fact]
+    public void A_disabled_tab_that_is_on_keeps_its_colour_dimmed_and_the_others_turn_grey()
+    {
+        using Player game = Page.Show("""
+            <ToggleGroup name="Tabs">
+              <Image name="A" size="100" color="#FFC000"><Toggle isOn="true" interactable="false" /></Image>
+              <Image name="B" size="100" pos="200 0" color="#FFC000"><Toggle interactable="false" /></Image>
+            </ToggleGroup>
+            """);
+        game.Frames(2);
+
+        SKColor chosen = game.Look(0, 0), other = game.Look(200, 0);
+        Assert.True(chosen.Red > chosen.Blue + 100 && chosen.Red < 0xFF, $"chosen: {chosen}");
+        Assert.True(other.Red == other.Green && other.Green == other.Blue, $"other: {other}");
+    }
+
+    [Fact]
     public void A_gauge_shows_its_value_and_lets_taps_through()
     {
         using Player game = Page.Show("""

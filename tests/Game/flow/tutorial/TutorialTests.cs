@@ -115,6 +115,29 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void Under_the_first_hire_button_the_arrow_leaves_the_next_candidates_name_readable()
+    {
+        using var game = Player.StartInStage();
+        game.FollowTutorial(until: () => game.Pointer()?.Target.Name == "btnHire").Wait(1);
+        Renderer renderer = game.Runtime.Renderer;
+        UISubTutorialArrow pointer = game.Pointer()!;
+
+        Rect arrow = renderer.ScreenRectOf(pointer.Node.Require("img"));
+        Rect button = renderer.ScreenRectOf(pointer.Target);
+        Assert.True(arrow.Max.Y <= button.Min.Y + 1, "not under the button");
+        Assert.InRange(arrow.Min.X, button.Min.X, button.Max.X);
+        Assert.InRange(arrow.Max.X, button.Min.X, button.Max.X);
+        Node[] names = [.. game.FindAll("UIHireManagerPopup/txtName").Where(name => name.Parent?.Name == "Frame")];
+        Assert.Equal(3, names.Length);
+        foreach (Node name in names)
+        {
+            Rect box = renderer.ScreenRectOf(name);
+            Rect inked = box with { Size = box.Size with { X = name.Require<Text>().PreferredWidth } };
+            Assert.False(inked.Overlaps(arrow), $"over {name.Require<Text>().Value}");
+        }
+    }
+
+    [Fact]
     public void The_pointer_leads_back_to_a_stage_that_was_scrolled_away_or_had_its_controls_hidden()
     {
         using Player game = startAt<TutorialStep07>();

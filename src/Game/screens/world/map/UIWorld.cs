@@ -51,7 +51,7 @@ public sealed partial class UIWorld : UICommon
     /// <summary>Null when the map has no stage of that world key.</summary>
     public UISubWorldMoveConfirm? OpenMoveConfirmAt(string worldStageID) =>
         m_stageViewList.TryGetValue(worldStageID, out UISubWorldStageView? view)
-            ? m_uiSubMoveConfirm.OpenAt(view)
+            ? m_uiSubMoveConfirm.OpenAt(view, ceilingOver(view))
             : null;
 
     public void ToggleButtons(bool enable) => m_rtrmPrestige.Active = m_rtrmCollect.Active = enable;
@@ -88,6 +88,16 @@ public sealed partial class UIWorld : UICommon
 
         Vector2 corner = Vector2.Abs(island.Parent!.Position);
         return new Vector2(-(corner.X + s_focusOffset.X), corner.Y - s_focusOffset.Y);
+    }
+
+    /// <summary>The lowest edge of the top bar and of the title of the stage's chapter.</summary>
+    private float ceilingOver(UISubWorldStageView view)
+    {
+        Node top = Node.Require("Top");
+        float ceiling = top.Children.Where(child => child.Active).Append(top).Min(node => node.WorldRect.Min.Y);
+        if (view.Node.Parent?.Parent?.Parent?.Find("Title") is { } title)
+            ceiling = MathF.Min(ceiling, title.WorldRect.Min.Y);
+        return ceiling;
     }
 
     private UISubWorldCurrency linkCurrency(string path)

@@ -5,6 +5,7 @@ public sealed class StageCartView : Component
 {
     private const string PREFABPATH = "InGameView/Stage/Char/StageCartView";
     private const string ANI_AMOUNT = "ResourceAmount";
+    private const float AmountLine = 32;
 
     private Text m_txtCartAmount = null!;
     private Animator m_ani = null!;
@@ -26,6 +27,9 @@ public sealed class StageCartView : Component
         m_txtCartAmount.Value = amount.GetTextForBox();
         m_ani.SetFloat(ANI_AMOUNT, ratio);
     }
+
+    /// <summary>Shows the amount a line higher, over the one on a cart beside it.</summary>
+    public void RaiseAmount() => m_txtCartAmount.Node.Y += AmountLine;
 
     public void SetMoveTrigger(bool isOn) => m_cartAni.SetBool("move", isOn);
 

@@ -14,12 +14,14 @@ public class StageCharView : Component
     private const string AuraTemplate = "FX/fx_aura";
     private const string WakeUpSignTemplate = "InGameView/Stage/Char/TouchGuideIcon";
     private const int PortraitSortOrder = 21;
+    private const int ConvoyOrder = 5;
 
     private int _index;
     private Animator m_ani = null!;
     private StageCartView? m_cart;
     private Node? m_objAura;
     private Node? m_touchHammer;
+    private int? m_convoyPlace;
 
     public enum DIRECTION
     {
@@ -68,10 +70,23 @@ public class StageCharView : Component
 
         m_ani.Node.FlipX = dir == DIRECTION.LEFT;
         m_cart?.LookAt(dir);
+        if (m_convoyPlace is { } place && Node.Get<SortingGroup>() is { } group)
+            group.SortOrder = ConvoyOrder - (dir == DIRECTION.RIGHT ? place : 0);
     }
 
-    /// <summary>Sets the creature, with its cart and its area for taps, this far off its position.</summary>
-    public void ShiftFigure(Vector2 offset) => Node.Pivot -= offset / Node.Size;
+    /// <summary>
+    /// Walks as the <paramref name="place"/>th of a convoy, with its cart and its area for taps this far to the right
+    /// of the first for each place. Facing either way, it is drawn over the one that walks ahead of it: its cart then
+    /// covers that one's back, and not the amount on that one's cart. Every other cart shows its amount higher, clear
+    /// of its neighbours'.
+    /// </summary>
+    public void JoinConvoy(int place, float gap)
+    {
+        m_convoyPlace = place;
+        Node.Pivot -= new Vector2(gap * place, 0) / Node.Size;
+        if (place % 2 == 1)
+            m_cart?.RaiseAmount();
+    }
 
     public void SetAniTrigger(string trigger) => m_ani.SetTrigger(trigger);
 

@@ -6,7 +6,7 @@ public sealed class DepotWorkerPlaceView : WorkerPlaceView<DepotWorkData>
     private const string PREFABPATH = "InGameView/Stage/Char/StageCharView_Depot";
 
     /// <summary>Managed workers keep exactly in step, and would hide behind one another.</summary>
-    private static readonly Vector2 s_convoyGap = new(36, 0);
+    private const float ConvoyGap = 46;
 
     public static DepotWorkerPlaceView CreateAt(Node place)
     {
@@ -36,7 +36,7 @@ public sealed class DepotWorkerPlaceView : WorkerPlaceView<DepotWorkData>
         StageCharView view = StageCharView.Create(PREFABPATH, index);
         TaskOfCharViewVariation.BeginForWorker(view, StageObjectType.DEPOT);
         view.AddCart();
-        view.ShiftFigure(s_convoyGap * index);
+        view.JoinConvoy(index, ConvoyGap);
 
         // The tutorial shows the first worker long after the simulation has told it which way to look.
         view.LookAt(StageCharView.DIRECTION.LEFT);

@@ -93,6 +93,32 @@ public sealed class WorldMapTests
         Assert.True(game.Stage.StageView.Node.GetInChildren<Camera>()!.Enabled);
     }
 
+    [Theory]
+    [InlineData("100", "101")]
+    [InlineData("100", "102")]
+    [InlineData("100", "103")]
+    [InlineData("100", "104")]
+    [InlineData("200", "201")]
+    [InlineData("200", "202")]
+    [InlineData("200", "203")]
+    [InlineData("200", "204")]
+    public void The_bubble_over_a_stage_leaves_the_top_bar_and_the_chapter_title_clear(string dkChapter, string dkStage)
+    {
+        using var game = Player.StartInStage(Grove);
+        UIWorld map = game.OpenMap().Get<UIWorld>();
+        map.FocusChapter(dkChapter);
+        Node bubble = map.OpenMoveConfirmAt(dkStage)!.Node;
+        game.Wait(1);
+        Rect onScreen(Node node) => game.Runtime.Renderer.ScreenRectOf(node);
+
+        Rect paper = onScreen(bubble);
+        Assert.True(Screen.Rect.Contains(paper.Min) && Screen.Rect.Contains(paper.Max), "off the screen");
+        Assert.False(paper.Overlaps(onScreen(game.Find($"{dkChapter}/Title"))), "over the title");
+        Assert.False(paper.Overlaps(onScreen(game.Find("UIWorld/Top"))), "over the top bar");
+        Rect stage = onScreen(game.Find($"UIWorld/{dkStage}").Children.Single());
+        Assert.InRange(stage.Center.X, paper.Min.X, paper.Max.X);
+    }
+
     [Fact]
     public void The_second_chapter_is_paid_in_gold_and_comes_with_its_first_stage()
     {
