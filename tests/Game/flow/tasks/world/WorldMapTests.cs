@@ -93,15 +93,11 @@ public sealed class WorldMapTests
         Assert.True(game.Stage.StageView.Node.GetInChildren<Camera>()!.Enabled);
     }
 
+    /// <summary>The chapter and the key of each of the eight stages on the map.</summary>
+    public static TheoryData<string, string> EveryStage { get; } = everyStage();
+
     [Theory]
-    [InlineData("100", "101")]
-    [InlineData("100", "102")]
-    [InlineData("100", "103")]
-    [InlineData("100", "104")]
-    [InlineData("200", "201")]
-    [InlineData("200", "202")]
-    [InlineData("200", "203")]
-    [InlineData("200", "204")]
+    [MemberData(nameof(EveryStage))]
     public void The_bubble_over_a_stage_leaves_the_top_bar_and_the_chapter_title_clear(string dkChapter, string dkStage)
     {
         using var game = Player.StartInStage(Grove);
@@ -148,5 +144,17 @@ public sealed class WorldMapTests
         game.Wait(1);
 
         Assert.InRange(cloud.X, 2950, 3000);
+    }
+
+    private static TheoryData<string, string> everyStage()
+    {
+        TheoryData<string, string> stages = [];
+        foreach (int chapter in (int[])[100, 200])
+        {
+            for (int stage = chapter + 1; stage <= chapter + 4; stage++)
+                stages.Add(chapter.ToString(), stage.ToString());
+        }
+
+        return stages;
     }
 }
