@@ -5,7 +5,7 @@ public sealed class StageCartView : Component
 {
     private const string PREFABPATH = "InGameView/Stage/Char/StageCartView";
     private const string ANI_AMOUNT = "ResourceAmount";
-    private const float AmountLine = 32;
+    private const float AmountLine = 40;
 
     private Text m_txtCartAmount = null!;
     private Animator m_ani = null!;
