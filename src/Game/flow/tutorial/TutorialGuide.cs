@@ -10,8 +10,6 @@ public sealed class TutorialGuide : TutorialTask
     /// <summary>As long as the glide down the tree with which a stage opens.</summary>
     private const float PatienceSeconds = 2;
 
-    private const string ElevatorButton = "ElevatorPassage/Top/Elevator/Line/Button";
-
     private UISubTutorialArrow? m_arrow;
     private Node? m_target;
     private UISubTutorialArrow? m_coinArrow;
@@ -91,7 +89,7 @@ public sealed class TutorialGuide : TutorialTask
         if (depot.IsFirstWorkerWaitingForTap && elevator.GetOutBoxAmount() > BigNumber.Zero)
             return (_stageView.Depot.GetFirstWorkerRect(), () => depot.SendInput_Click(0), true);
         if (elevator.IsWaitingForTap && floor.BasketAmount > BigNumber.Zero)
-            return (_stageView.Elevator.Node.Find(ElevatorButton), elevator.SendInput_Click, false);
+            return (_stageView.Elevator.Car, elevator.SendInput_Click, false);
         if (floor.IsFirstWorkerWaitingForTap)
             return (_firstFloorView.GetFirstWorkerRect(), () => floor.SendInput_Click(0), true);
         return null;

@@ -45,6 +45,13 @@ public abstract class StageGradeObject : Component
 
     public bool TryGetUpgradePriceDiscountMult(out float mult) => m_bonusStats.TryCalcUpgradePriceDiscount(out mult);
 
+    /// <summary>What <paramref name="plusLevel"/> levels from the current one cost now, a skill's discount included.</summary>
+    public BigNumber CalcUpgradeCost(GameData clientData, StageObjectAddress address, int plusLevel)
+    {
+        BigNumber cost = address.CalcPurchaseCost(clientData, address.StageID, Level, plusLevel);
+        return TryGetUpgradePriceDiscountMult(out float discount) ? cost.Multiply(discount) : cost;
+    }
+
     public void SetBuffEvent(ManagerBuffEvent buffEvent) => m_bonusStats.SetBuffEvent(buffEvent);
 
     public void ClearBuff() => m_bonusStats.Clear();

@@ -98,11 +98,7 @@ public sealed class TaskOfUpgradeStageObject : InGameTask
         return plusLevel > 1 && calcCost(plusLevel) > UserCoin ? plusLevel - 1 : plusLevel;
     }
 
-    private BigNumber calcCost(int plusLevel)
-    {
-        BigNumber cost = m_addr.CalcPurchaseCost(m_clientData, StageID, m_obj.Level, plusLevel);
-        return m_obj.TryGetUpgradePriceDiscountMult(out float discount) ? cost.Multiply(discount) : cost;
-    }
+    private BigNumber calcCost(int plusLevel) => m_obj.CalcUpgradeCost(m_clientData, m_addr, plusLevel);
 
     private void updateUI(StageGradeObject obj, int plusLevel)
     {

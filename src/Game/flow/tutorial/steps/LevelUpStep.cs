@@ -6,19 +6,8 @@ public abstract class LevelUpStep(int targetLevel, int visibility, string analyt
     private TaskOfUpgradeStageObject? m_task;
 
     /// <summary>One level at the price that the popup shows, a discount included.</summary>
-    public override bool IsShortOfCoins
-    {
-        get
-        {
-            if (_firstFloorLevel >= targetLevel)
-                return false;
-
-            BigNumber cost = _firstFloorAddr.CalcPurchaseCost(_clientData, _stageData.GetID(), _firstFloorLevel, 1);
-            if (_stage.GetObject(_firstFloorAddr).TryGetUpgradePriceDiscountMult(out float discount))
-                cost = cost.Multiply(discount);
-            return _userPlayData.GetCoinAmount() < cost;
-        }
-    }
+    public override bool IsShortOfCoins => _firstFloorLevel < targetLevel
+        && _userPlayData.GetCoinAmount() < _stage.GetObject(_firstFloorAddr).CalcUpgradeCost(_clientData, _firstFloorAddr, 1);
 
     protected abstract void _beginAgain();
 

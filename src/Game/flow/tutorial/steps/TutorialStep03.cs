@@ -14,7 +14,7 @@ public sealed class TutorialStep03 : TutorialStep
         StageElevatorView view = _stageView.Elevator;
         view.SetTutorialMode(false);
         view.UpdateFactor(_stage.Elevator.GetPlayData());
-        _attachArrow(view.Node.Require("ElevatorPassage/Top/Elevator/Line/Button"), sendElevator);
+        _attachArrow(view.Car, sendElevator);
     }
 
     private void sendElevator()

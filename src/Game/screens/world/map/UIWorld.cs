@@ -95,7 +95,8 @@ public sealed partial class UIWorld : UICommon
     {
         Node top = Node.Require("Top");
         float ceiling = top.Children.Where(child => child.Active).Append(top).Min(node => node.WorldRect.Min.Y);
-        if (view.Node.Parent?.Parent?.Parent?.Find("Title") is { } title)
+        Node? island = m_chapterList.Values.FirstOrDefault(view.Node.IsWithin);
+        if (island?.Parent?.Find("Title") is { } title)
             ceiling = MathF.Min(ceiling, title.WorldRect.Min.Y);
         return ceiling;
     }

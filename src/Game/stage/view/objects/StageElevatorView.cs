@@ -26,6 +26,9 @@ public sealed class StageElevatorView : StageGroundObjectView
     /// <summary>A tap on the car.</summary>
     public Action? OnClick { get; set; }
 
+    /// <summary>The car, which sends the elevator off when tapped.</summary>
+    public Node Car { get; private set; } = null!;
+
     public static StageElevatorView CreateAt(Node parent, int maxFloor)
     {
         StageElevatorView view = ResourceSys.Instantiate(PREFABPATH, parent).GetOrAdd<StageElevatorView>();
@@ -108,7 +111,7 @@ public sealed class StageElevatorView : StageGroundObjectView
         m_rtrmElevator = Node.Require("ElevatorPassage/Top/Elevator");
         m_rtrmLine = m_rtrmElevator.Require("Line");
 
-        Node car = m_rtrmLine.Require("Button");
+        Node car = Car = m_rtrmLine.Require("Button");
         car.Require<Button>().OnClick = () => OnClick?.Invoke();
         m_txtAmount = car.Require<Text>("UICapacity/txtCapacity");
         m_rtrmAmount = car.Require("ResourcesMask/Amount");
