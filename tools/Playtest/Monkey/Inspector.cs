@@ -71,7 +71,7 @@ internal sealed class Inspector(Player game, Curiosity curiosity)
         IPlayData[] records =
         [
             data.World, data.Stage, data.HireManager, data.Aura, data.Time, data.Ad, data.Shop, data.Mail,
-            data.Inven.Coin, data.Inven.Cash, data.Inven.Boost, data.Inven.Manager, data.Inven.Permanent,
+            data.Tutorial, data.Inven.Coin, data.Inven.Cash, data.Inven.Boost, data.Inven.Manager, data.Inven.Permanent,
         ];
         return records.ToDictionary(
             record => record.GetFileName(),

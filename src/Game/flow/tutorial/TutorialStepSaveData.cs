@@ -32,7 +32,8 @@ public struct TutorialStepSaveData
 
     /// <summary>
     /// Rebuilds the list from what the player has. The file is not trusted: it may be ahead of the play data after a
-    /// crash, or belong to another save.
+    /// crash, or belong to another save. Whatever shows a step cleared shows every step before it cleared too, so that
+    /// a boost that ran out or a manager moved elsewhere takes back nothing that the player was given.
     /// </summary>
     public void Validate(InGamePlayData userPlayData)
     {
@@ -40,6 +41,8 @@ public struct TutorialStepSaveData
         InventoryManager managers = userPlayData.Inven.Manager;
         InGamePlayAuraData auras = userPlayData.Aura;
         int level = stage.GetFloorLevel(FloorNumber.First);
+
+        // In the order of the steps.
         (bool IsShown, string[] Steps)[] evidence =
         [
             (level >= TutorialStep05.TargetLevel, s_firstLevels),
@@ -52,12 +55,8 @@ public struct TutorialStepSaveData
         ];
 
         ClearAllStep();
-        foreach (string step in evidence.Where(row => row.IsShown).SelectMany(row => row.Steps))
-            addStep(step);
-        if (stage.ActiveFloorCount < TutorialStep13.TargetFloorCount)
-            return;
-
-        foreach (string step in evidence.SelectMany(row => row.Steps))
+        int reached = Array.FindLastIndex(evidence, row => row.IsShown);
+        foreach (string step in evidence.Take(reached + 1).SelectMany(row => row.Steps))
             addStep(step);
     }
 

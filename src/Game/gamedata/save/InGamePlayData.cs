@@ -38,6 +38,8 @@ public sealed class InGamePlayData
 
     public InGamePlayMailData Mail { get; set; }
 
+    public InGamePlayTutorialData Tutorial { get; set; }
+
     /// <summary>Raised with the stage whose wallet changed and the wallet's new amount.</summary>
     public Action<string, BigNumber>? OnChangeCoin { get; set; }
 
@@ -170,7 +172,7 @@ public sealed class InGamePlayData
     private static InGamePlayData load(GameData clientData, InGamePlayDataFile dataFile) => new(clientData, dataFile);
 
     [MemberNotNull(nameof(Files), nameof(World), nameof(Stage), nameof(HireManager), nameof(Aura))]
-    [MemberNotNull(nameof(Inven), nameof(Time), nameof(Ad), nameof(Shop), nameof(Mail))]
+    [MemberNotNull(nameof(Inven), nameof(Time), nameof(Ad), nameof(Shop), nameof(Mail), nameof(Tutorial))]
     private void loadRecords(InGamePlayDataFile dataFile)
     {
         Files = dataFile;
@@ -183,6 +185,7 @@ public sealed class InGamePlayData
         Ad = InGamePlayAdData.LoadFile(m_clientData, dataFile);
         Shop = InGamePlayShopData.LoadFile(m_clientData, dataFile);
         Mail = InGamePlayMailData.LoadFile(dataFile);
+        Tutorial = InGamePlayTutorialData.LoadFile(dataFile);
     }
 
     private void raiseCashChange() => OnChangeCash?.Invoke(Inven.Cash.GetTotalAmount());

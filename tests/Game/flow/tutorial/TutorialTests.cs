@@ -2,6 +2,8 @@ namespace PellinoMagnar.Tests;
 
 public sealed class TutorialTests
 {
+    private const string TutorialBoosterKey = "500";
+
     private static readonly SaveRecipe s_atLevelTen = Saves.Early with { Floors = 1 };
 
     [Fact]
@@ -69,6 +71,50 @@ public sealed class TutorialTests
         }
 
         Assert.InRange(visited.Count, 30, 100);
+        assertReleased(game);
+    }
+
+    [Theory]
+    [InlineData("the boost ran out")]
+    [InlineData("the elevator's manager was withdrawn")]
+    public void Once_released_a_newcomer_who_comes_back_keeps_every_control_and_gets_no_second_potion(string since)
+    {
+        using var game = Player.StartInStage();
+        game.FollowTutorial();
+        long potions = potionsOf(game);
+        if (since == "the boost ran out")
+        {
+            game.FastForward(TimeSpan.FromMinutes(11).TotalSeconds);
+            Assert.False(game.PlayData.Aura.CheckAuraActivated(TutorialBoosterKey));
+        }
+        else
+        {
+            game.OpenManagers(StageObjectType.ELEVATOR).Get<UIInventory_Manager>().OnTryToCancelDeploy!();
+            game.Press(Key.Escape);
+            Assert.True(game.ManagerAt(game.PlayData.Stage.GetElevatorAddr()).IsNull);
+        }
+
+        game.Restart().EnterStage();
+
+        Assert.False(game.IsInTutorial());
+        assertReleased(game);
+        Assert.Equal(potions, potionsOf(game));
+    }
+
+    [Fact]
+    public void The_tutorial_potion_is_given_once_even_when_its_step_comes_round_again()
+    {
+        using Player game = startAt<TutorialStep09>();
+        Assert.Equal(1, potionsOf(game));
+        game.FollowTutorial(until: () => game.PlayData.Aura.CheckAuraActivated(TutorialBoosterKey));
+
+        // Quit with the boost list still open, and back once the boost is over: nothing shows the step cleared.
+        game.Restart(away: TimeSpan.FromMinutes(11)).EnterStage();
+        Assert.True(game.Has<TutorialStep09>());
+        Assert.Equal(0, potionsOf(game));
+
+        game.FollowTutorial();
+        Assert.False(game.PlayData.Aura.CheckAuraActivated(TutorialBoosterKey));
         assertReleased(game);
     }
 
@@ -272,7 +318,11 @@ public sealed class TutorialTests
         using var game = Player.StartInStage(s_atLevelTen with
         {
             Managed = true,
-            Edit = playData => playData.Inven.Boost.Add(TutorialStep09.BOOST2X_TUTORIAL),
+            Edit = playData =>
+            {
+                playData.Inven.Boost.Add(TutorialStep09.BOOST2X_TUTORIAL);
+                playData.Inven.Manager.CancelDeploy(playData.Stage.GetDepotAddr());
+            },
         });
         string chapter = game.PlayData.Stage.GetChapterDataKey();
         Assert.Equal(1, game.PlayData.Inven.Boost.CountOf(TutorialStep09.BOOST2X_TUTORIAL));
@@ -281,7 +331,7 @@ public sealed class TutorialTests
         game.FollowTutorial();
 
         Assert.InRange(game.PlayData.Aura.GetAdBoostRemainTime(chapter).AsSec(), 1, 600);
-        Assert.Equal([FBEvent.Tutorial_End_10], tutorialEvents(game));
+        Assert.Equal([FBEvent.Tutorial_End_10, FBEvent.Tutorial_End_12], tutorialEvents(game));
     }
 
     [Fact]
@@ -298,6 +348,8 @@ public sealed class TutorialTests
         var game = Player.StartInStage();
         return game.FollowTutorial(until: game.Has<TStep>);
     }
+
+    private static long potionsOf(Player game) => game.PlayData.Inven.Boost.CountOf(TutorialStep09.BOOST2X_TUTORIAL);
 
     private static IEnumerable<string> tutorialEvents(Player game) =>
         game.AnalyticsEvents.Where(name => name.StartsWith("Tutorial_", StringComparison.Ordinal));

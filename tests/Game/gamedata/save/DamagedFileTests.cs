@@ -17,6 +17,7 @@ public sealed class DamagedFileTests : IDisposable
             save.Inven.Boost.Add("501", 2);
             save.Aura.AddIncomeBooster(save.Stage.GetID(), "500", duration: 7200, mult: 2);
             save.Aura.AddManagerAura(uid: 1, duration: 7200, coolTime: 60);
+            save.Tutorial.MarkBoostGiven();
         },
     };
 

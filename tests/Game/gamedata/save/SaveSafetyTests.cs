@@ -21,9 +21,11 @@ public sealed class SaveSafetyTests : SaveFixture
     [InlineData("entry not gzip")]
     [InlineData("entry empty")]
     [InlineData("entry of the wrong shape")]
+    [InlineData("tutorial entry of the wrong shape")]
     public void A_damaged_save_is_kept_and_the_one_before_it_is_loaded(string damage)
     {
         Play.World.PurchaseStage(SecondStage);
+        Play.Tutorial.MarkBoostGiven();
         saveWithOneMoreGem();
         var text = saveWithOneMoreGem();
         var damaged = damage switch
@@ -36,6 +38,7 @@ public sealed class SaveSafetyTests : SaveFixture
             "entry not Base64" => withOtherStageEntry(text, "!?"),
             "entry not gzip" => withOtherStageEntry(text, "AAAAAAAA"),
             "entry empty" => withOtherStageEntry(text, ""),
+            "tutorial entry of the wrong shape" => withEntry(text, SaveEntry.Tutorial, pack("""{"BoostGiven":7}""")),
             _ => withOtherStageEntry(text, pack("""{"FloorLevelList":7}""")),
         };
         File.WriteAllText(Game.SaveFile, damaged);
@@ -43,6 +46,7 @@ public sealed class SaveSafetyTests : SaveFixture
         CrashAndRestart();
 
         Assert.Equal(1, Gems);
+        Assert.True(Play.Tutorial.IsBoostGiven);
         Assert.Equal(1, App.GetUserPlayData(forceReload: true).Inven.Cash.GetTotalAmount());
         Assert.Equal([SaveStore.NoticeRestored], takeNotices());
         Assert.Equal([damaged], SetAsideTexts);
@@ -146,11 +150,13 @@ public sealed class SaveSafetyTests : SaveFixture
 
     private static string pack(string json) => Convert.ToBase64String(UtilCode.Compress(Encoding.UTF8.GetBytes(json)));
 
-    private static string withOtherStageEntry(string text, string contents)
+    private static string withOtherStageEntry(string text, string contents) =>
+        withEntry(text, $"PlayStageData_{SecondStage}.json", contents);
+
+    private static string withEntry(string text, string name, string contents)
     {
         JsonNode bundle = JsonNode.Parse(text)!;
-        bundle["DataItems"]!.AsArray()
-            .Single(item => (string?)item!["FileName"] == $"PlayStageData_{SecondStage}.json")!["Contents"] = contents;
+        bundle["DataItems"]!.AsArray().Single(item => (string?)item!["FileName"] == name)!["Contents"] = contents;
         return bundle.ToJsonString();
     }
 

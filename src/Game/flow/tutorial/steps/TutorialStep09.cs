@@ -1,6 +1,8 @@
 namespace PellinoMagnar.Flow;
 
-/// <summary>Gives a boost and shows where to use it. Closing the list ends the step, used or not.</summary>
+/// <summary>
+/// Gives a boost, once in a save, and shows where to use it. Closing the list ends the step, used or not.
+/// </summary>
 public sealed class TutorialStep09 : TutorialStep
 {
     public const string BOOST2X_TUTORIAL = "999";
@@ -14,8 +16,7 @@ public sealed class TutorialStep09 : TutorialStep
     protected override void _run()
     {
         _setContentsVisibleStep(90);
-        if (_userPlayData.Inven.Boost.CountOf(BOOST2X_TUTORIAL) == 0)
-            _userPlayData.Inven.Boost.Add(BOOST2X_TUTORIAL);
+        giveBoostOnce();
 
         _when(() => _topPopup is null, () => _attachArrow(_stage.StageUI_Bottom.GetBoostInvenButtonRect(), openBoosts));
     }
@@ -42,5 +43,19 @@ public sealed class TutorialStep09 : TutorialStep
 
         moveNearFront(item.Node);
         _attachArrow(item.Node.Find("Button_RefreshByAd"), () => m_taskBoostInven.UseItem(BOOST2X_TUTORIAL));
+    }
+
+    /// <summary>
+    /// The step may come round again after the boost was used and ran out, and the gift is not repeated. A player who
+    /// holds one already has had it.
+    /// </summary>
+    private void giveBoostOnce()
+    {
+        if (_userPlayData.Tutorial.IsBoostGiven)
+            return;
+
+        if (_userPlayData.Inven.Boost.CountOf(BOOST2X_TUTORIAL) == 0)
+            _userPlayData.Inven.Boost.Add(BOOST2X_TUTORIAL);
+        _userPlayData.Tutorial.MarkBoostGiven();
     }
 }

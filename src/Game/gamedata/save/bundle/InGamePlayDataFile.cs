@@ -66,6 +66,8 @@ public sealed class InGamePlayDataFile
         addToExportItem(playData.Shop);
         if (!playData.Mail.IsEmpty)
             addToExportItem(playData.Mail);
+        if (playData.Tutorial.IsBoostGiven)
+            addToExportItem(playData.Tutorial);
     }
 
     /// <summary>Returns the bundle's text, also when <see cref="SaveStore"/> could not write it.</summary>

@@ -14,6 +14,7 @@ public static class SaveEntry
     public const string Ad = "AdData.json";
     public const string Shop = "ShopData.json";
     public const string Mail = "MailData.json";
+    public const string Tutorial = "TutorialData.json";
 
     /// <summary>Raises a format error unless the entry decodes. An entry of an unknown name is let through.</summary>
     internal static void Verify(string name, string contents)
@@ -32,6 +33,7 @@ public static class SaveEntry
             Ad => decode<PlayAdData>,
             Shop => decode<PlayShopData>,
             Mail => decode<PlayMailData>,
+            Tutorial => decode<PlayTutorialData>,
             _ when startsWith(name, InGamePlayStageData.STAGEDATAFILEBASE) => decode<PlayStageData>,
             _ when startsWith(name, InGamePlayHireManagerData.HIREFILEBASE) => decode<PlayHireManagerData>,
             _ => null,

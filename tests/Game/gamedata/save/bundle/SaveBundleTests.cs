@@ -35,6 +35,7 @@ public sealed class SaveBundleTests(ITestOutputHelper output) : SaveFixture
         Play.Aura.AddAdBoost("100", 600);
         Play.Inven.Boost.Add("501");
         Play.Inven.Permanent.Purchase("100001");
+        Play.Tutorial.MarkBoostGiven();
 
         // A key without a mark holds a number, $ a text and ? a flag. A list shows its first element.
         const string World = "[{WorldDataKey$ PrestigeLevel}]";
@@ -61,6 +62,7 @@ public sealed class SaveBundleTests(ITestOutputHelper output) : SaveFixture
                 "{TimeList[{StageID$ LeaveTicks TotalPlayTicks}]}",
                 $"{{ConfirmCount HireManagerAdData{Views} DelayedAdData{Views}}}",
                 "{DayTicks BoostItemInfoList[{ShopDataKey$ ItemDataKey$ SoldOut?}]}",
+                "{BoostGiven?}",
             ],
             entriesOf(Play.Save()).Values.Select(shapeOf));
     }
@@ -90,12 +92,14 @@ public sealed class SaveBundleTests(ITestOutputHelper output) : SaveFixture
         Play.HireManager.SetToSoldOut(StageObjectType.DEPOT, 1);
         ManagerData manager = Hire(Play.Stage.GetFloorAddr(FloorNumber.Index(1)));
         Play.Inven.Manager.Rename(manager.UID, "다람 \"<b>\"");
+        Play.Tutorial.MarkBoostGiven();
 
         SaveAndRestart();
 
         Assert.Equal([1, 7], Play.Stage.GetFloorLevelList());
         Assert.Equal(BigNumber.Create(BigInteger.Pow(10, 40)), Play.GetCoinAmount());
         Assert.Equal((12, 2), (Play.Inven.Cash.GetTotalAmount(), Play.Inven.Boost.CountOf("501")));
+        Assert.True(Play.Tutorial.IsBoostGiven);
         Assert.Equal(4, Play.Aura.GetIncomeBoosterMult(FirstStage));
         Assert.True(Play.HireManager.GetForDepot() is { IsValid: true, SoldOutIndexList: [1] });
         ManagerData loaded = Play.Inven.Manager.GetDeployed(Play.Stage.GetFloorAddr(FloorNumber.Index(1)));
