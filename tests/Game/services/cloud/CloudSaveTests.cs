@@ -86,8 +86,8 @@ public sealed class CloudSaveTests : IDisposable
 
         second.WaitUntil(() => second.IsShown("BtnLoadCloud") || second.App.IsInStage);
 
-        Assert.Equal(asks, second.IsShown("BtnLoadCloud"));
         Assert.Equal(ratio, totalRatio(m_first.PlayData, second.PlayData), tolerance: 0.005);
+        Assert.Equal(asks, second.IsShown("BtnLoadCloud"));
 
         static void growTo(InGamePlayData data, int topLevel)
         {
