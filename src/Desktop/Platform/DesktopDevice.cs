@@ -29,14 +29,23 @@ internal sealed unsafe class DesktopDevice(string dataFolder, LogFile log) : IDe
         set => SDL_SetClipboardText(value);
     }
 
-    public void OpenUrl(string url)
+    public Task<bool> OpenUrl(string url)
     {
         // The system would just as readily open a file, or run one. It gets the address as it was checked, escaped.
         if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? address)
             || address.Scheme is not ("http" or "https" or "mailto"))
+        {
             log.Write(LogLevel.Warning, $"Not opened, since it is no web or mail address: {url}");
-        else if (!SDL_OpenURL(address.AbsoluteUri))
-            log.Write(LogLevel.Warning, $"Cannot open {url}: {SDL_GetError()}");
+            return Task.FromResult(false);
+        }
+
+        if (System.OperatingSystem.IsLinux())
+            return new UrlOpener(UrlOpener.Tool, log).Open(address.AbsoluteUri);
+        if (SDL_OpenURL(address.AbsoluteUri))
+            return Task.FromResult(true);
+
+        log.Write(LogLevel.Warning, $"Cannot open {url}: {SDL_GetError()}");
+        return Task.FromResult(false);
     }
 
     private static string preferredLanguage()

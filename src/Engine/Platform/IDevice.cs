@@ -21,5 +21,9 @@ public interface IDevice
     string AppVersion { get; }
     string Clipboard { get; set; }
 
-    void OpenUrl(string url);
+    /// <summary>
+    /// Hands a web or mail address to the system. Completes with false when it was refused, or when nothing on the
+    /// machine could open it.
+    /// </summary>
+    Task<bool> OpenUrl(string url);
 }

@@ -13,10 +13,17 @@ public sealed class VirtualDevice : IDevice, IAudioOutput
 
     public List<string> OpenedUrls { get; } = [];
 
+    /// <summary>False stands for a phone with no browser and no mail program.</summary>
+    public bool CanOpenUrls { get; set; } = true;
+
     /// <summary>Every sound that was started, muted ones too.</summary>
     public List<Voice> Voices { get; } = [];
 
-    public void OpenUrl(string url) => OpenedUrls.Add(url);
+    public Task<bool> OpenUrl(string url)
+    {
+        OpenedUrls.Add(url);
+        return Task.FromResult(CanOpenUrls);
+    }
 
     public void Play(Voice voice) => Voices.Add(voice);
 }

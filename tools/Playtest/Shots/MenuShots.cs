@@ -10,6 +10,11 @@ internal sealed class MenuShots : IShotList
         new("menu-signed-out", Saves.Early,
             game => game.EnterStage().Tap("BtnMenu").Tap("BtnDisconnect").EnterStage().Tap("BtnMenu")),
         new("menu-language", Saves.Early, game => game.EnterStage().Tap("BtnMenu").Tap("BtnLanguage")),
+        new("menu-link-not-opened", Saves.Early, game =>
+        {
+            game.EnterStage().Device.CanOpenUrls = false;
+            game.Tap("BtnMenu").Tap("BtnPrivacyPolicy").WaitFor("UIMsgBox");
+        }),
         new("mail", Saves.Early, game => openMailbox(game).OpenMail(News.Title).Tap("BtnConfirm")),
         new("mail-gifts", Saves.Early, game => openMailbox(game).OpenMail(game.Mailbox[0].Title)),
         new("mail-letter", Saves.Early, game => openMailbox(game).OpenMail(News.Title)),

@@ -3,6 +3,8 @@ namespace VornCore.Client;
 /// <summary>The device as the game sees it: its clock, its language, its back key and its few services.</summary>
 public static class Sys
 {
+    private const string MailScheme = "mailto:";
+
     /// <summary>The local date and time. It jumps when the player changes the clock or the time zone.</summary>
     public static DateTime Now => Runtime.Current.Time.GetLocalNow().DateTime;
 
@@ -47,7 +49,20 @@ public static class Sys
 
     public static void AppQuit() => Runtime.Current.RequestQuit();
 
-    public static void OpenURL(string url) => Device.OpenUrl(url);
+    /// <summary>Opens a web or mail address. When nothing on the device can, a message box shows it instead.</summary>
+    public static void OpenURL(string url) => Runtime.Current.Background.WhenDone(Device.OpenUrl(url), opening =>
+    {
+        if (!opening.IsCompletedSuccessfully || !opening.Result)
+            showUnopened(url);
+    });
 
     public static void ToClipBoard(string text) => Device.Clipboard = text;
+
+    // The address comes from the settings, so it is shown as it stands. Of a mail link, whom to write to is enough.
+    private static void showUnopened(string url) => UIMsgBox.CreateOk(
+        StringTable.GetText(FixedStr.MSG_LINK_NOT_OPENED_TITLE),
+        StringTable.Format(FixedStr.MSG_LINK_NOT_OPENED_DESC, url.StartsWith(MailScheme) ? mailAddressOf(url) : url),
+        plain: true);
+
+    private static string mailAddressOf(string link) => link[MailScheme.Length..].Split('?')[0];
 }

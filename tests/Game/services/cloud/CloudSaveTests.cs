@@ -74,6 +74,55 @@ public sealed class CloudSaveTests : IDisposable
         Assert.Equal((5, 1), progressOf(second.EnterStage().PlayData));
     }
 
+    // The top branch earns nearly all, and a level of it is worth some six percent of the income.
+    [Theory]
+    [InlineData(29, 0.94, false)]
+    [InlineData(28, 0.89, true)]
+    public void Only_a_cloud_copy_that_earns_a_tenth_less_or_more_raises_the_question(
+        int cloudTopLevel, double ratio, bool asks)
+    {
+        growTo(m_first.PlayData, cloudTopLevel);
+        using Player second = startSecond(s_advanced with { Edit = data => growTo(data, 30) });
+
+        second.WaitUntil(() => second.IsShown("BtnLoadCloud") || second.App.IsInStage);
+
+        Assert.Equal(ratio, totalRatio(m_first.PlayData, second.PlayData), tolerance: 0.005);
+        Assert.Equal(asks, second.IsShown("BtnLoadCloud"));
+
+        static void growTo(InGamePlayData data, int topLevel)
+        {
+            // So high that they carry whatever the branches bring.
+            InGamePlayStageData stage = data.Stage;
+            stage.SetObjLevel(stage.GetElevatorAddr(), 200);
+            stage.SetObjLevel(stage.GetDepotAddr(), 200);
+            for (int index = 0; index < stage.ActiveFloorCount; index++)
+                stage.SetObjLevel(stage.GetFloorAddr(FloorNumber.Index(index)), index == 4 ? topLevel : 30);
+        }
+
+        static double totalRatio(InGamePlayData cloud, InGamePlayData local) =>
+            BigNumber.CalcRatio(cloud.GetTotalOfAllChapter(), local.GetTotalOfAllChapter());
+    }
+
+    [Theory]
+    [InlineData(true, "BtnKeepLocal", "BtnSaveLocal")]
+    [InlineData(false, "BtnSaveLocal", "BtnKeepLocal")]
+    public void Only_another_account_than_last_time_is_offered_to_overwrite_the_cloud_copy(
+        bool sameAccount, string offered, string withheld)
+    {
+        using Player second = startSecond(new PlayerOptions
+        {
+            Prepare = _ =>
+            {
+                Saves.Early.Write();
+                LoginInfo.CreateForGoogle(sameAccount ? m_user : "local-someone-else", "Playtest").SaveFile();
+            },
+        });
+
+        second.WaitFor(offered);
+
+        Assert.False(second.IsShown(withheld));
+    }
+
     [Fact]
     public void Quitting_uploads_so_that_the_next_start_asks_nothing()
     {

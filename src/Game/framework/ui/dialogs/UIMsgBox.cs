@@ -17,9 +17,10 @@ public sealed class UIMsgBox : UICommon
     public Action? OnClickOK { get; set; }
 
     /// <param name="replace">True rewrites a box that is open, which keeps its buttons and callbacks.</param>
-    public static UIMsgBox CreateOk(string title, string msg, bool replace = false)
+    /// <param name="plain">True shows the message as it stands, without reading tags: for words from outside.</param>
+    public static UIMsgBox CreateOk(string title, string msg, bool replace = false, bool plain = false)
     {
-        UIMsgBox box = create(title, msg, replace);
+        UIMsgBox box = create(title, msg, replace, plain);
         box.m_btnOK.Node.Active = true;
         return box;
     }
@@ -27,7 +28,7 @@ public sealed class UIMsgBox : UICommon
     /// <inheritdoc cref="CreateOk"/>
     public static UIMsgBox CreateYesNo(string title, string msg, bool replace = false)
     {
-        UIMsgBox box = create(title, msg, replace);
+        UIMsgBox box = create(title, msg, replace, plain: false);
         box.m_btnYes.Node.Active = box.m_btnNo.Node.Active = true;
         return box;
     }
@@ -51,11 +52,12 @@ public sealed class UIMsgBox : UICommon
         m_btnYes.Node.Active = m_btnNo.Node.Active = m_btnOK.Node.Active = false;
     }
 
-    private static UIMsgBox create(string title, string msg, bool replace)
+    private static UIMsgBox create(string title, string msg, bool replace, bool plain)
     {
         UIMsgBox box = (replace ? findOpen() : null) ?? _openPopup<UIMsgBox>("UIMsgBox");
         box.m_TxtTitle.Value = title;
         box.m_TxtMessage.Value = msg;
+        box.m_TxtMessage.Plain = plain;
         return box;
     }
 

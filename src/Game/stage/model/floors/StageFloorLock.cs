@@ -114,6 +114,7 @@ public sealed class StageFloorLock : Component
 
         StageData.SetWorkTicks(WorkTime);
         nextStep();
+        GameFunc.SaveAndUploadData();
     }
 
     private void onClickWorking()
@@ -122,7 +123,8 @@ public sealed class StageFloorLock : Component
             nextStep();
     }
 
-    // The price is that of the tap, however long the question stays open.
+    // The price is that of the tap, however long the question stays open. The spent gems bring the save forward, and
+    // the step changes within the same call, so that save holds both.
     private void onClickPurchaseByCash()
     {
         int cash = StageData.GetCashByTime(m_userPlayData);
@@ -148,6 +150,7 @@ public sealed class StageFloorLock : Component
         m_userPlayData.Ad.OnGetReward_DelayedFloor();
         StageData.ReduceUnlockTimeSec(m_reduceTimeByAd.AsSec());
         m_lockView.SetAd(m_userPlayData.Ad.CheckAbleToGetReward_DelayedFloor());
+        GameFunc.SaveAndUploadData();
     }
 
     private void onClickWorkDone()

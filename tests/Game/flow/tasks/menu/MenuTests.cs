@@ -57,6 +57,37 @@ public sealed class MenuTests
     }
 
     [Fact]
+    public void A_link_that_nothing_on_the_device_can_open_shows_its_address_as_written()
+    {
+        const string terms = "https://pages.example/<color=#f00>terms</color>";
+        using var game = Player.StartInStage(Saves.Early.Options with
+        {
+            Settings = settings => settings with { TermsPage = new WebPage(terms, terms) },
+        });
+        game.Device.CanOpenUrls = false;
+        string community = GameSettings.Current.CommunityPage.GetUrl();
+        string privacy = GameSettings.Current.PrivacyPage.GetUrl();
+
+        foreach ((string button, string address) in (ReadOnlySpan<(string, string)>)[
+            ("BtnCommunity", community), ("BtnMenu/BtnNotice", community), ("BtnMenu/BtnTerms", terms),
+            ("BtnMenu/BtnPrivacyPolicy", privacy), ("BtnMenu/BtnMailTo", GameSettings.Current.SupportMail)])
+        {
+            if (button.StartsWith("BtnMenu/") && !game.Has<UIMenu>())
+                game.Tap("BtnMenu");
+            game.Tap(button.Split('/')[^1]).Frames(2);
+
+            Text message = game.Find("UIMsgBox/TxtMessage").Require<Text>();
+            Assert.Equal(
+                ["Nothing on this device could open this address:", address],
+                message.Value.Split('\n'));
+            Assert.Contains(address, string.Concat(message.Layout.Lines));
+            game.Tap("UIMsgBox/BtnOK").Wait(1);
+        }
+
+        Assert.Equal(5, game.OpenedUrls.Count);
+    }
+
+    [Fact]
     public void Saving_uploads_the_game_as_it_is_and_rests_the_button_for_a_minute()
     {
         using var game = Player.StartInStage(Saves.Early);

@@ -82,6 +82,36 @@ public sealed class FloorLockTests
         double endOfWait() => game.Runtime.Clock.Time + game.PlayData.Stage.GetUnlockRemainTicks().AsSec();
     }
 
+    // Paid for with coins, with gems or with a video's time: a crash soon after must not take it back.
+    [Theory]
+    [InlineData(Unpaid, "Button_Prune", Working)]
+    [InlineData(Working, "Button_Instance", Finished)]
+    [InlineData(Working, "Button_Ads", Working)]
+    public void What_the_lock_was_given_outlives_a_crash_three_seconds_later(int step, string button, int paidStep)
+    {
+        using var game = Player.StartInStage(s_locked with { Floors = 10, LockStep = step, Gems = 10000 });
+        if (step == Unpaid)
+            game.GiveCoins(game.ClientData.Stage.GetDelayedFloorCost(game.PlayData.Stage.GetID(), FloorNumber.Display(11)));
+
+        game.LookAt(11).Tap(button);
+        if (game.IsShown("BtnYes"))
+            game.Tap("BtnYes");
+        if (game.IsShown("UILocalVideo"))
+            game.WatchVideo();
+        game.Wait(3);
+        (BigNumber coins, long gems, double endsAt) = (game.Coins, game.Gems, endOfWait());
+
+        game.Crash().Restart().EnterStage();
+
+        Assert.Equal((paidStep, coins, gems), (game.PlayData.Stage.LockStep, game.Coins, game.Gems));
+        if (paidStep == Working)
+            Assert.Equal(endsAt, endOfWait(), tolerance: 1);
+
+        // In seconds since the year 1: a float would round them to an hour.
+        double endOfWait() => (double)Sys.NowTicks / TimeSpan.TicksPerSecond
+            + game.PlayData.Stage.GetUnlockRemainTicks().AsSec();
+    }
+
     [Fact]
     public void The_next_lock_can_be_paid_by_a_player_who_reaches_it_while_the_last_one_still_falls()
     {
