@@ -58,11 +58,14 @@ public static class Sys
 
     public static void ToClipBoard(string text) => Device.Clipboard = text;
 
-    // The address comes from the settings, so it is shown as it stands. Of a mail link, whom to write to is enough.
+    // The address comes from the settings, so it is shown as it stands.
     private static void showUnopened(string url) => UIMsgBox.CreateOk(
         StringTable.GetText(FixedStr.MSG_LINK_NOT_OPENED_TITLE),
-        StringTable.Format(FixedStr.MSG_LINK_NOT_OPENED_DESC, url.StartsWith(MailScheme) ? mailAddressOf(url) : url),
+        StringTable.Format(FixedStr.MSG_LINK_NOT_OPENED_DESC, shownAddressOf(url)),
         plain: true);
 
-    private static string mailAddressOf(string link) => link[MailScheme.Length..].Split('?')[0];
+    // A mail link carries the whole letter; whom to write to is what the player needs.
+    private static string shownAddressOf(string url) => url.StartsWith(MailScheme, StringComparison.Ordinal)
+        ? url[MailScheme.Length..].Split('?')[0]
+        : url;
 }
