@@ -77,6 +77,20 @@ public sealed class ScrollView : PointerArea
         }
     }
 
+    /// <summary>Whether some of the content is out of sight beyond that end of the view: (1, 0) is the right.</summary>
+    public bool HasMoreBeyond(Vector2 side)
+    {
+        if (Content is null)
+            return false;
+
+        // At the largest position the content shows its lower left end, at the smallest its upper right.
+        Rect travel = Travel;
+        Vector2 position = Content.Position, beyond = new(
+            side.X > 0 ? position.X - travel.Min.X : side.X < 0 ? travel.Max.X - position.X : 0,
+            side.Y > 0 ? position.Y - travel.Min.Y : side.Y < 0 ? travel.Max.Y - position.Y : 0);
+        return Vector2.Dot(beyond * Axes, Vector2.One) > RestingDistance;
+    }
+
     public void StopMovement() => m_velocity = m_wayLeft = default;
 
     /// <summary>Moves the content smoothly to that position, or as near to it as its ends allow.</summary>

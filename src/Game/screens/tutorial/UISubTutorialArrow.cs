@@ -8,6 +8,7 @@ public sealed class UISubTutorialArrow : Component
     private const float BobShare = 0.2f;
     private const float FadeSeconds = 0.2f;
     private const float TopBarHeight = 280, BottomBarHeight = 200;
+    private const float SlideStep = 4;
 
     private Node m_rtrmImg = null!;
     private int m_frameCount;
@@ -20,6 +21,9 @@ public sealed class UISubTutorialArrow : Component
     /// then points at the button's right end, where its price stands.
     /// </summary>
     private bool m_inColumn;
+
+    /// <summary>What the stage writes beside the target, which the arrow leaves readable. Creatures carry theirs away.</summary>
+    private Text[] m_stageWords = [];
 
     public Action? OnGone { get; set; }
 
@@ -45,6 +49,11 @@ public sealed class UISubTutorialArrow : Component
         m_screen = Target.GetInParents<UICommon>();
         m_creature = Target.GetInChildren<StageCharView>(includeInactive: true);
         m_inColumn = Target.GetInParents<Column>() is not null;
+        if (Target.GetInParents<InGameStageView>() is { } stage)
+        {
+            m_stageWords = [.. stage.Node.GetAllInChildren<Text>(includeInactive: true)
+                .Where(words => !words.Node.IsWithin(Target) && words.Node.GetInParents<StageCharView>() is null)];
+        }
         m_rtrmImg = Node.Require("img");
         m_height = BobShare * m_rtrmImg.Height;
         Node.Require("targetRect/targetRect").Active = isFramed;
@@ -83,13 +92,54 @@ public sealed class UISubTutorialArrow : Component
 
         bool fromBelow = pointsFromBelow();
         Node.ScaleY = fromBelow ? -1 : 1;
-        m_rtrmImg.X = fromBelow && m_inColumn ? Math.Max(Target.Width - m_rtrmImg.Width, 0) / 2 : 0;
+        m_rtrmImg.X = fromBelow && m_inColumn ? Math.Max(Target.Width - m_rtrmImg.Width, 0) / 2
+            : fromBelow ? 0
+            : slideClearOfStageWords();
 
         // A creature that dozed off would put its own sign in the arrow's place.
         m_creature?.SetWakeUpSign(false);
     }
 
     protected override void OnDestroy() => OnGone?.Invoke();
+
+    /// <summary>
+    /// How far to one side the arrow stands, so that over the whole of its bob it covers nothing that the stage
+    /// writes. Its tip stays over the middle half of the target; where no place there is clear, it stays in the middle.
+    /// </summary>
+    private float slideClearOfStageWords()
+    {
+        if (m_stageWords.Length == 0)
+            return 0;
+
+        Rect target = TargetOnScreen;
+        Rect[] words = [.. m_stageWords.Where(isShown).Select(inkOf)];
+        var bob = new Rect(
+            new Vector2(target.Center.X - m_rtrmImg.Width / 2, target.Max.Y),
+            new Vector2(m_rtrmImg.Width, m_rtrmImg.Height + m_height));
+        for (float slide = 0; slide <= target.Width / 4; slide += SlideStep)
+        {
+            foreach (float x in (float[])[-slide, slide])
+            {
+                Rect arrow = bob with { Min = bob.Min + new Vector2(x, 0) };
+                if (!words.Any(arrow.Overlaps))
+                    return x;
+            }
+        }
+
+        return 0;
+
+        static bool isShown(Text words) => words.Enabled && words.Node.ActiveInHierarchy && words.Value.Length > 0;
+    }
+
+    /// <summary>Where the letters stand within the text's box.</summary>
+    private Rect inkOf(Text words)
+    {
+        Rect box = Runtime.Renderer.ScreenRectOf(words.Node);
+        float width = Math.Min(words.PreferredWidth, box.Width);
+        // The alignments run left, middle and right along each line of the enumeration.
+        float left = box.Min.X + ((box.Width - width) * ((int)words.Align % 3) / 2);
+        return box with { Min = box.Min with { X = left }, Size = box.Size with { X = width } };
+    }
 
     private bool pointsFromBelow()
     {

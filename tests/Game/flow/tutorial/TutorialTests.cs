@@ -183,6 +183,42 @@ public sealed class TutorialTests
         }
     }
 
+    [Theory]
+    [InlineData(null)]
+    [InlineData(nameof(TutorialStep11))]
+    public void On_the_stage_the_arrow_leaves_the_first_basket_and_the_boost_badge_readable(string? shortOfCoinsAt)
+    {
+        using var game = Player.StartInStage();
+        if (shortOfCoinsAt is not null)
+        {
+            game.FollowTutorial(until: () => game.All<TutorialStep>().Any(step => step.GetType().Name == shortOfCoinsAt));
+            game.WaitUntil(() => game.Stage.Depot.IsFirstWorkerWaitingForTap).PlayData.SpendCoin(game.Coins);
+        }
+
+        Renderer renderer = game.Runtime.Renderer;
+        HashSet<string> pointedAt = [];
+        game.FollowTutorial(wakesWorkers: shortOfCoinsAt is null, until: () =>
+        {
+            if (game.Pointer() is { } pointer && pointer.Target.GetInParents<UICommon>() is null)
+            {
+                pointedAt.Add(pointer.Target.Name);
+                Rect arrow = renderer.ScreenRectOf(pointer.Node.Require("img"));
+                foreach (Text words in ((string[])["StageFloorView/Basket/txtAmount", "txtRemainTime", "txtMult"])
+                    .SelectMany(game.FindAll).Select(node => node.Require<Text>()))
+                {
+                    Rect box = renderer.ScreenRectOf(words.Node);
+                    float width = Math.Min(words.PreferredWidth, box.Width);
+                    Rect inked = new(box.Min with { X = box.Center.X - (width / 2) }, box.Size with { X = width });
+                    Assert.False(inked.Overlaps(arrow), $"{pointer.Target.Path} covers '{words.Value}'");
+                }
+            }
+
+            return !game.IsInTutorial();
+        });
+
+        Assert.Contains(shortOfCoinsAt is null ? "Empty" : "StageCharView_Depot", pointedAt);
+    }
+
     [Fact]
     public void The_pointer_leads_back_to_a_stage_that_was_scrolled_away_or_had_its_controls_hidden()
     {

@@ -5,7 +5,7 @@ public sealed class StageCartView : Component
 {
     private const string PREFABPATH = "InGameView/Stage/Char/StageCartView";
     private const string ANI_AMOUNT = "ResourceAmount";
-    private const float AmountLine = 40;
+    private const float AmountLine = 60;
 
     private Text m_txtCartAmount = null!;
     private Animator m_ani = null!;
@@ -28,8 +28,8 @@ public sealed class StageCartView : Component
         m_ani.SetFloat(ANI_AMOUNT, ratio);
     }
 
-    /// <summary>Shows the amount a line higher, over the one on a cart beside it.</summary>
-    public void RaiseAmount() => m_txtCartAmount.Node.Y += AmountLine;
+    /// <summary>Shows the amount, with its plate, this many lines higher, over the one on a cart beside it.</summary>
+    public void RaiseAmount(int lines) => m_txtCartAmount.Node.Y += AmountLine * lines;
 
     public void SetMoveTrigger(bool isOn) => m_cartAni.SetBool("move", isOn);
 

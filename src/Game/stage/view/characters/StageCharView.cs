@@ -15,6 +15,7 @@ public class StageCharView : Component
     private const string WakeUpSignTemplate = "InGameView/Stage/Char/TouchGuideIcon";
     private const int PortraitSortOrder = 21;
     private const int ConvoyOrder = 5;
+    private const int ConvoyAmountLines = 3;
 
     private int _index;
     private Animator m_ani = null!;
@@ -77,15 +78,14 @@ public class StageCharView : Component
     /// <summary>
     /// Walks as the <paramref name="place"/>th of a convoy, with its cart and its area for taps this far to the right
     /// of the first for each place. Facing either way, it is drawn over the one that walks ahead of it: its cart then
-    /// covers that one's back, and not the amount on that one's cart. Every other cart shows its amount higher, clear
-    /// of its neighbours'.
+    /// covers that one's back, and not the amount on that one's cart. Its amount takes the next of three lines in turn:
+    /// the carts stand nearer than a plate is wide, so each plate clears those of the two carts on either side.
     /// </summary>
     public void JoinConvoy(int place, float gap)
     {
         m_convoyPlace = place;
         Node.Pivot -= new Vector2(gap * place, 0) / Node.Size;
-        if (place % 2 == 1)
-            m_cart?.RaiseAmount();
+        m_cart?.RaiseAmount(place % ConvoyAmountLines);
     }
 
     public void SetAniTrigger(string trigger) => m_ani.SetTrigger(trigger);

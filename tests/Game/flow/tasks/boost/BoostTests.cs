@@ -118,6 +118,23 @@ public sealed class BoostTests
     }
 
     [Fact]
+    public void The_row_of_boosts_shows_that_it_goes_on_and_its_arrow_brings_the_last_one_into_sight()
+    {
+        using Player game = open().Wait(0.5);
+        Assert.True(game.IsShown("Running/MoreAfter") && !game.IsShown("Running/MoreBefore"));
+
+        for (int page = 0; page < 5 && game.IsShown("Running/MoreAfter"); page++)
+            game.Tap("Running/MoreAfter/BtnMore").Wait(1);
+
+        Renderer renderer = game.Runtime.Renderer;
+        Rect view = renderer.ScreenRectOf(game.Find("Running/Viewport"));
+        Rect last = renderer.ScreenRectOf(game.All<UISubBoostActivated>().Last().Node);
+        Assert.True(view.Contains(last.Min) && view.Contains(last.Max), "the last boost is still cut off");
+        Assert.False(game.IsShown("Running/MoreAfter"));
+        Assert.True(game.IsShown("Running/MoreBefore"));
+    }
+
+    [Fact]
     public void What_is_bought_through_the_shortcuts_shows_in_the_popup()
     {
         using Player game = open(s_save with { Edit = null });
