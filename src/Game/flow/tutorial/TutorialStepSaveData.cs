@@ -33,7 +33,9 @@ public struct TutorialStepSaveData
     /// <summary>
     /// Rebuilds the list from what the player has. The file is not trusted: it may be ahead of the play data after a
     /// crash, or belong to another save. Whatever shows a step cleared shows every step before it cleared too, so that
-    /// a boost that ran out or a manager moved elsewhere takes back nothing that the player was given.
+    /// a boost that ran out or a manager moved elsewhere takes back nothing that the player was given. The save
+    /// notes the release itself, since below two floors a depot manager moved away leaves no other sign of it; the
+    /// rating request still waits for its third floor.
     /// </summary>
     public void Validate(InGamePlayData userPlayData)
     {
@@ -51,6 +53,7 @@ public struct TutorialStepSaveData
             (auras.CalcAuraRemainTime(TutorialBoosterKey).AsSec() > 0, [nameof(TutorialStep09)]),
             (auras.GetAdBoostRemainTime(stage.GetChapterDataKey()).AsSec() > 0, [nameof(TutorialStep10)]),
             (managers.GetDeployed(stage.GetDepotAddr()).IsValid, [nameof(TutorialStep11)]),
+            (userPlayData.Tutorial.IsReleased, [nameof(TutorialStep12)]),
             (stage.ActiveFloorCount > 1, [nameof(TutorialStep12), nameof(TutorialStep13)]),
         ];
 

@@ -75,23 +75,29 @@ public sealed class TutorialTests
     }
 
     [Theory]
-    [InlineData("the boost ran out")]
-    [InlineData("the elevator's manager was withdrawn")]
-    public void Once_released_a_newcomer_who_comes_back_keeps_every_control_and_gets_no_second_potion(string since)
+    [InlineData(null, 11)]
+    [InlineData(StageObjectType.ELEVATOR, 0)]
+    [InlineData(StageObjectType.DEPOT, 11)]
+    public void Once_released_a_newcomer_who_comes_back_keeps_every_control_and_gets_no_second_potion(
+        StageObjectType? withdrawn, int minutes)
     {
         using var game = Player.StartInStage();
         game.FollowTutorial();
         long potions = potionsOf(game);
-        if (since == "the boost ran out")
+        if (withdrawn is { } department)
         {
-            game.FastForward(TimeSpan.FromMinutes(11).TotalSeconds);
-            Assert.False(game.PlayData.Aura.CheckAuraActivated(TutorialBoosterKey));
-        }
-        else
-        {
-            game.OpenManagers(StageObjectType.ELEVATOR).Get<UIInventory_Manager>().OnTryToCancelDeploy!();
+            game.OpenManagers(department).Get<UIInventory_Manager>().OnTryToCancelDeploy!();
             game.Press(Key.Escape);
-            Assert.True(game.ManagerAt(game.PlayData.Stage.GetElevatorAddr()).IsNull);
+            StageObjectAddress place = department == StageObjectType.DEPOT
+                ? game.PlayData.Stage.GetDepotAddr()
+                : game.PlayData.Stage.GetElevatorAddr();
+            Assert.True(game.ManagerAt(place).IsNull);
+        }
+
+        if (minutes > 0)
+        {
+            game.FastForward(TimeSpan.FromMinutes(minutes).TotalSeconds);
+            Assert.False(game.PlayData.Aura.CheckAuraActivated(TutorialBoosterKey));
         }
 
         game.Restart().EnterStage();

@@ -66,7 +66,7 @@ public sealed class InGamePlayDataFile
         addToExportItem(playData.Shop);
         if (!playData.Mail.IsEmpty)
             addToExportItem(playData.Mail);
-        if (playData.Tutorial.IsBoostGiven)
+        if (!playData.Tutorial.IsEmpty)
             addToExportItem(playData.Tutorial);
     }
 

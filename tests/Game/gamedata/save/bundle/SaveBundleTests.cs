@@ -62,7 +62,7 @@ public sealed class SaveBundleTests(ITestOutputHelper output) : SaveFixture
                 "{TimeList[{StageID$ LeaveTicks TotalPlayTicks}]}",
                 $"{{ConfirmCount HireManagerAdData{Views} DelayedAdData{Views}}}",
                 "{DayTicks BoostItemInfoList[{ShopDataKey$ ItemDataKey$ SoldOut?}]}",
-                "{BoostGiven?}",
+                "{BoostGiven? Released?}",
             ],
             entriesOf(Play.Save()).Values.Select(shapeOf));
     }
@@ -92,14 +92,14 @@ public sealed class SaveBundleTests(ITestOutputHelper output) : SaveFixture
         Play.HireManager.SetToSoldOut(StageObjectType.DEPOT, 1);
         ManagerData manager = Hire(Play.Stage.GetFloorAddr(FloorNumber.Index(1)));
         Play.Inven.Manager.Rename(manager.UID, "다람 \"<b>\"");
-        Play.Tutorial.MarkBoostGiven();
+        Play.Tutorial.MarkReleased();
 
         SaveAndRestart();
 
         Assert.Equal([1, 7], Play.Stage.GetFloorLevelList());
         Assert.Equal(BigNumber.Create(BigInteger.Pow(10, 40)), Play.GetCoinAmount());
         Assert.Equal((12, 2), (Play.Inven.Cash.GetTotalAmount(), Play.Inven.Boost.CountOf("501")));
-        Assert.True(Play.Tutorial.IsBoostGiven);
+        Assert.Equal((false, true), (Play.Tutorial.IsBoostGiven, Play.Tutorial.IsReleased));
         Assert.Equal(4, Play.Aura.GetIncomeBoosterMult(FirstStage));
         Assert.True(Play.HireManager.GetForDepot() is { IsValid: true, SoldOutIndexList: [1] });
         ManagerData loaded = Play.Inven.Manager.GetDeployed(Play.Stage.GetFloorAddr(FloorNumber.Index(1)));
