@@ -29,7 +29,8 @@ internal sealed class RasterCache(long budgetBytes)
     public static float ScaleFor(float scale) => float.Exp2(stepFor(scale) / 2f);
 
     /// <param name="scale">Device pixels for each pixel of the sprite.</param>
-    public SKImage Get(SvgArt art, Vector2 scale, in Look look)
+    /// <returns>Null when the image is not made yet and <paramref name="mayMake"/> is false.</returns>
+    public SKImage? Get(SvgArt art, Vector2 scale, in Look look, bool mayMake = true)
     {
         if (art.IsSoft)
             scale = Vector2.One;
@@ -41,6 +42,8 @@ internal sealed class RasterCache(long budgetBytes)
         var key = new Key(art, art.Bounds, pixelsAt(art, stepX, stepY), ArtLayer.Plain, look);
         if ((find(key) ?? find(key with { Pixels = pixelsAt(art, stepX + 1, stepY + 1) })) is { } cached)
             return cached;
+        if (!mayMake)
+            return null;
 
         evictToBudget();
         return add(key, look == default ? art.Rasterise(ArtLayer.Plain, art.Bounds, key.Pixels) : bake(key));

@@ -74,13 +74,15 @@ public sealed class Sprite : IResource<Sprite>
     /// already, and softened quad edges show as seams between slices, tiles and neighbouring sprites.
     /// </param>
     /// <param name="material">Colours for the parts of the picture that ask for them.</param>
+    /// <param name="mayMakeImage">False leaves the sprite out unless its image has been made already.</param>
     public void Draw(
         SKCanvas canvas,
         Rect area,
         SKPaint? paint,
         SpriteFill fill = SpriteFill.Stretched,
         Material? material = null,
-        SpriteAtlas? atlas = null)
+        SpriteAtlas? atlas = null,
+        bool mayMakeImage = true)
     {
         if (fill == SpriteFill.Sliced && !IsSliced)
             fill = SpriteFill.Stretched;
@@ -95,7 +97,8 @@ public sealed class Sprite : IResource<Sprite>
         // Held while drawing, so that no other thread can evict the image under us.
         lock (RasterCache.Shared.Gate)
         {
-            SKImage image = RasterCache.Shared.Get(Art, scale, material?.LookFor(Art) ?? default);
+            if (RasterCache.Shared.Get(Art, scale, material?.LookFor(Art) ?? default, mayMakeImage) is not { } image)
+                return;
             (SKImage texture, SKPointI corner) = atlas?.Locate(image) ?? (image, default);
             var source = SKRect.Create(corner.X, corner.Y, image.Width, image.Height);
             if (fill == SpriteFill.Stretched)

@@ -1,9 +1,15 @@
 namespace PellinoMagnar.Flow;
 
-/// <summary>Reads the save and builds the stage behind the loading screen, one piece in each fixed step.</summary>
+/// <summary>
+/// Reads the save and builds the stage behind the loading screen, one piece in each fixed step and, since the clock
+/// makes up no slow frame meanwhile, in each frame: so the gauge moves in every picture.
+/// </summary>
 public sealed class AppStateInGameStageLoading : AppState<GameApp>
 {
     private const int GAUGESHOWCOUNT = 10;
+
+    // What a picture may spend on images of the stage that the loading screen hides, so that it keeps moving.
+    private static readonly TimeSpan s_newArtTime = TimeSpan.FromMilliseconds(30);
 
     private int m_stepCount;
     private Action[] m_taskList = [];
@@ -11,6 +17,7 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
     private GameData m_clientData = null!;
     private InGamePlayData m_userPlayData = null!;
     private UILoading m_uiLoading = null!;
+    private LoadWatch m_watch;
 
     private GameStageObjectSet Stage => _app.StageObjectSet;
 
@@ -21,6 +28,8 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
         m_uiLoading = UILoading.Create();
         m_uiLoading.OnClickTouchToStart = () => _machine.Transition<AppStateInGameStage>();
 
+        m_watch = LoadWatch.Start();
+        Runtime.Current.Clock.MakesUpStalls = false;
         m_stepCount = 0;
         m_clientData = _app.GetClientData();
         m_userPlayData = _app.GetUserPlayData(forceReload: true);
@@ -37,11 +46,24 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
 
     protected override void _onUpdate(TimeUnit deltaTime)
     {
+        // From the second picture, when the loading screen has been drawn whole.
+        Runtime.Current.Renderer.NewArtTime = s_newArtTime;
+
         // Guarded, or a step that fails would be tried again for ever.
         if (UtilCode.CheckIndex(m_taskList, m_stepCount))
             Runtime.Current.Guard(m_taskList[m_stepCount]);
         m_stepCount++;
-        m_uiLoading.SetProgress((float)m_stepCount / (m_taskList.Length + GAUGESHOWCOUNT));
+        m_watch.Step();
+        int gaugeSteps = m_taskList.Length + GAUGESHOWCOUNT;
+        if (m_stepCount == gaugeSteps)
+            SystemLog.Write(m_watch.Report(m_userPlayData.Stage.GetID()));
+        m_uiLoading.SetProgress((float)m_stepCount / gaugeSteps);
+    }
+
+    protected override void _onLeave()
+    {
+        Runtime.Current.Clock.MakesUpStalls = true;
+        Runtime.Current.Renderer.NewArtTime = null;
     }
 
     private void createManagerSystem()
