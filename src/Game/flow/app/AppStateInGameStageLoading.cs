@@ -8,9 +8,6 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
 {
     private const int GAUGESHOWCOUNT = 10;
 
-    // What a picture may spend on images of the stage that the loading screen hides, so that it keeps moving.
-    private static readonly TimeSpan s_newArtTime = TimeSpan.FromMilliseconds(30);
-
     private int m_stepCount;
     private Action[] m_taskList = [];
     private ContextOfManagerTask m_context = null!;
@@ -46,9 +43,6 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
 
     protected override void _onUpdate(TimeUnit deltaTime)
     {
-        // From the second picture, when the loading screen has been drawn whole.
-        Runtime.Current.Renderer.NewArtTime = s_newArtTime;
-
         // Guarded, or a step that fails would be tried again for ever.
         if (UtilCode.CheckIndex(m_taskList, m_stepCount))
             Runtime.Current.Guard(m_taskList[m_stepCount]);
@@ -60,11 +54,7 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
         m_uiLoading.SetProgress((float)m_stepCount / gaugeSteps);
     }
 
-    protected override void _onLeave()
-    {
-        Runtime.Current.Clock.MakesUpStalls = true;
-        Runtime.Current.Renderer.NewArtTime = null;
-    }
+    protected override void _onLeave() => Runtime.Current.Clock.MakesUpStalls = true;
 
     private void createManagerSystem()
     {

@@ -43,6 +43,22 @@ public sealed class StageEntryTests
     }
 
     [Fact]
+    public void New_art_is_hurried_only_while_the_loading_screen_hides_the_stage()
+    {
+        using var game = Player.Start(Saves.Early);
+        game.WaitUntil(game.Has<UILoading>);
+        Node cover = game.Get<UILoading>().Node.Require("Cover");
+        List<(bool Hurried, float Cover)> seen = [(game.Runtime.Renderer.NewArtTime is not null, cover.Opacity)];
+        while (game.Has<UILoading>())
+            seen.Add((game.Frames().Runtime.Renderer.NewArtTime is not null, cover.Opacity));
+
+        // The first picture shows the screen whole; after that the frame that sees the cover fade stops hurrying.
+        Assert.False(seen[0].Hurried);
+        Assert.All(seen.Zip(seen.Skip(1)), pair => Assert.Equal(pair.First.Cover >= 1, pair.Second.Hurried));
+        Assert.Null(game.Runtime.Renderer.NewArtTime);
+    }
+
+    [Fact]
     public void Quitting_in_the_middle_of_a_slow_load_leaves_the_absence_whole()
     {
         using Player game = Player.Start(Saves.EarlyManaged with { Away = TimeSpan.FromHours(2) });
