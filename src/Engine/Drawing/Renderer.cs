@@ -16,8 +16,9 @@ public sealed class Renderer
 
     /// <summary>
     /// While set, a picture makes new sprite images for only so long after it begins, and leaves out the sprites
-    /// that still need one; later pictures make them. For a screen that hides all that lies beneath it, which has
-    /// been drawn whole once: it keeps moving while what it hides gets ready.
+    /// that still need one, and those whose SVG the background reader has yet to read; later pictures make them. For
+    /// a screen that hides all that lies beneath it, which has been drawn whole once: it keeps moving while what it
+    /// hides gets ready.
     /// </summary>
     public TimeSpan? NewArtTime { get; set; }
 
