@@ -14,14 +14,16 @@ internal static class DesktopGame
         using var folder = new DataFolder(dataDir ?? DataFolder.DefaultPath(developerScene));
         using var log = new LogFile(Path.Combine(folder.FullPath, "game.log"));
 
-        _ = Task.Run(() => Sprite.WarmUp(ResourceStore.Packaged));
-        using var window = new GameWindow();
-        using Speakers? speakers = Speakers.TryOpen();
-        using var runtime = new Runtime(new RuntimeOptions
+        var options = new RuntimeOptions
         {
             DataFolder = folder.FullPath,
             Device = new DesktopDevice(folder.FullPath, log),
-        });
+        };
+        _ = Task.Run(() => Sprite.WarmUp(ResourceStore.Packaged));
+        _ = Task.Run(() => LoadWarmUp.Run(options));
+        using var window = new GameWindow();
+        using Speakers? speakers = Speakers.TryOpen();
+        using var runtime = new Runtime(options);
         var repeats = new RepeatedErrors(TimeProvider.System);
         runtime.Log.Written += (level, message) =>
         {
@@ -36,14 +38,13 @@ internal static class DesktopGame
             + $"{window.Description}, {(speakers is null ? "no audio device" : "with sound")}");
 
         if (speakers is not null)
-        {
             runtime.AddService<IAudioOutput>(speakers.Mixer);
-            _ = Task.Run(() => decodeEffects(runtime.Resources));
-        }
+        _ = Task.Run(() => readClips(runtime.Resources, decode: speakers is not null));
 
         runtime.Guard(() => LocalServiceSet.Install(runtime, settings));
         StartScene.Load(runtime, developerScene);
-        var loop = new FrameLoop(runtime, window);
+        // A developer scene has no loading screen: it plays from its first frame.
+        var loop = new FrameLoop(runtime, window, () => !GameApp.TryGet(out GameApp? app) || app.IsStageInSight);
         try
         {
             loop.Run(signals);
@@ -62,10 +63,16 @@ internal static class DesktopGame
             throw new FatalException(fault);
     }
 
-    // Ahead of need, so that neither a frame nor the speakers wait for the decoder.
-    private static void decodeEffects(ResourceStore resources)
+    // Ahead of need, so that neither a frame nor the speakers wait for the decoder. Silent, a clip is still read for
+    // its length when it is first played: one is read here, so that the reader is compiled by then.
+    private static void readClips(ResourceStore resources, bool decode)
     {
         foreach (string path in resources.List<AudioClip>())
-            resources.Load<AudioClip>(path)?.ReadBlocks();
+        {
+            AudioClip? clip = resources.Load<AudioClip>(path);
+            if (!decode)
+                return;
+            clip?.ReadBlocks();
+        }
     }
 }

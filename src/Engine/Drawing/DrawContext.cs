@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace PellinoMagnar.Engine;
@@ -24,9 +25,15 @@ public sealed class DrawContext
 
     internal SpriteAtlas? Atlas { get; set; }
 
+    /// <summary>The <see cref="Stopwatch"/> time after which this picture makes no new sprite image.</summary>
+    internal long NewArtUntil { get; set; } = long.MaxValue;
+
+    /// <summary>Whether this picture makes new images in a hurry: it leaves out those whose shapes it would read.</summary>
+    internal bool RationsArt => NewArtUntil != long.MaxValue;
+
     public void DrawSprite(
         Sprite sprite, Rect area, SKPaint paint, SpriteFill fill = SpriteFill.Stretched, Material? material = null) =>
-        sprite.Draw(Canvas, area, paint, fill, material, Atlas);
+        sprite.Draw(Canvas, area, paint, fill, material, Atlas, Stopwatch.GetTimestamp() < NewArtUntil, !RationsArt);
 
     /// <summary>
     /// A paint that draws an image multiplied by <paramref name="tint"/>. It is good until the next call.

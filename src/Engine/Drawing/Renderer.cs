@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -13,6 +14,14 @@ public sealed class Renderer
 
     internal Renderer(Scene scene) => m_scene = scene;
 
+    /// <summary>
+    /// While set, a picture makes new sprite images for only so long after it begins, and leaves out the sprites
+    /// that still need one, and those whose SVG the background reader has yet to read; later pictures make them. For
+    /// a screen that hides all that lies beneath it, which has been drawn whole once: it keeps moving while what it
+    /// hides gets ready.
+    /// </summary>
+    public TimeSpan? NewArtTime { get; set; }
+
     internal List<Camera> Cameras { get; } = [];
     internal List<Smoothing> Smoothed { get; } = [];
 
@@ -21,6 +30,9 @@ public sealed class Renderer
     public void Draw(SKCanvas canvas, SKRect viewport, SpriteAtlas? atlas = null)
     {
         m_context.Atlas = atlas;
+        m_context.NewArtUntil = NewArtTime is { } allowed
+            ? Stopwatch.GetTimestamp() + (long)(allowed.TotalSeconds * Stopwatch.Frequency)
+            : long.MaxValue;
         atlas?.BeginFrame();
 
         float scale = viewport.Width / Screen.Width;

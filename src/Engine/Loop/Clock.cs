@@ -26,6 +26,12 @@ public sealed class Clock
     /// <summary>Like <see cref="Time"/>, but stalls count in full.</summary>
     public double RealTime => m_realTime.TotalSeconds;
 
+    /// <summary>
+    /// Whether a slow frame is made up with the steps that it kept waiting. Where each step is a slice of work rather
+    /// than time to keep pace with, as while a stage is built, catching up would pile the slices into one frame.
+    /// </summary>
+    public bool MakesUpStalls { get; set; } = true;
+
     /// <summary>Game time since the previous frame.</summary>
     public float FrameSeconds { get; private set; }
 
@@ -40,7 +46,9 @@ public sealed class Clock
 
     internal void BeginFrame(TimeSpan elapsed)
     {
-        TimeSpan counted = elapsed < LongestFrame ? elapsed : LongestFrame;
+        // At most one step's time, so that no frame holds two steps once the steps already due have run.
+        TimeSpan longest = MakesUpStalls ? LongestFrame : Step;
+        TimeSpan counted = elapsed < longest ? elapsed : longest;
         m_realTime += elapsed;
         m_time += counted;
         FrameSeconds = (float)counted.TotalSeconds;

@@ -29,7 +29,11 @@ internal sealed class RasterCache(long budgetBytes)
     public static float ScaleFor(float scale) => float.Exp2(stepFor(scale) / 2f);
 
     /// <param name="scale">Device pixels for each pixel of the sprite.</param>
-    public SKImage Get(SvgArt art, Vector2 scale, in Look look)
+    /// <returns>
+    /// Null when the image is not made yet and <paramref name="mayMake"/> is false, or its shapes are not read yet,
+    /// <paramref name="mayRead"/> is false and the background reader has been asked for them.
+    /// </returns>
+    public SKImage? Get(SvgArt art, Vector2 scale, in Look look, bool mayMake = true, bool mayRead = true)
     {
         if (art.IsSoft)
             scale = Vector2.One;
@@ -41,6 +45,8 @@ internal sealed class RasterCache(long budgetBytes)
         var key = new Key(art, art.Bounds, pixelsAt(art, stepX, stepY), ArtLayer.Plain, look);
         if ((find(key) ?? find(key with { Pixels = pixelsAt(art, stepX + 1, stepY + 1) })) is { } cached)
             return cached;
+        if (!mayMake || (!mayRead && isLeftToReader(art, look)))
+            return null;
 
         evictToBudget();
         return add(key, look == default ? art.Rasterise(ArtLayer.Plain, art.Bounds, key.Pixels) : bake(key));
@@ -52,6 +58,10 @@ internal sealed class RasterCache(long budgetBytes)
         lock (Gate)
             evictToBudget();
     }
+
+    // Both asked for, not one after the other: the reader takes them in the next turn.
+    private static bool isLeftToReader(SvgArt art, in Look look) =>
+        art.TryReadAhead(materialed: look != default) | (look.Pattern?.TryReadAhead(materialed: true) ?? false);
 
     private SKImage bake(in Key key)
     {

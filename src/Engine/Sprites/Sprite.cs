@@ -55,18 +55,13 @@ public sealed class Sprite : IResource<Sprite>
     public static Sprite Parse(string path, string svg) => new(path, new SvgArt(path, svg));
 
     /// <summary>
-    /// Reads every sprite ahead of need, so that no frame waits for the SVG reader. Meant for a background thread.
+    /// Reads every sprite ahead of need, so that no frame waits for the SVG reader, and first those that a picture
+    /// left out meanwhile for want of their shapes. Meant for a background thread.
     /// </summary>
-    public static void WarmUp(ResourceStore store)
-    {
-        foreach (string path in store.List<Sprite>())
-        {
-            store.Load<Sprite>(path)!.Art.Prepare();
+    public static void WarmUp(ResourceStore store) => WarmUp(store.List<Sprite>().Select(store.Load<Sprite>).OfType<Sprite>());
 
-            // Lets a frame that is waiting for the reader go first.
-            Thread.Sleep(1);
-        }
-    }
+    /// <inheritdoc cref="WarmUp(ResourceStore)"/>
+    public static void WarmUp(IEnumerable<Sprite> sprites) => SvgArt.ReadAhead(sprites.Select(sprite => sprite.Art));
 
     /// <summary>Draws into <paramref name="area"/> on a canvas whose matrix has y up.</summary>
     /// <param name="paint">
@@ -74,13 +69,20 @@ public sealed class Sprite : IResource<Sprite>
     /// already, and softened quad edges show as seams between slices, tiles and neighbouring sprites.
     /// </param>
     /// <param name="material">Colours for the parts of the picture that ask for them.</param>
+    /// <param name="mayMakeImage">False leaves the sprite out unless its image has been made already.</param>
+    /// <param name="mayReadArt">
+    /// False leaves the sprite out, too, while its shapes still have to be read from the SVG file and the background
+    /// reader (<see cref="WarmUp"/>) can do that instead.
+    /// </param>
     public void Draw(
         SKCanvas canvas,
         Rect area,
         SKPaint? paint,
         SpriteFill fill = SpriteFill.Stretched,
         Material? material = null,
-        SpriteAtlas? atlas = null)
+        SpriteAtlas? atlas = null,
+        bool mayMakeImage = true,
+        bool mayReadArt = true)
     {
         if (fill == SpriteFill.Sliced && !IsSliced)
             fill = SpriteFill.Stretched;
@@ -95,7 +97,9 @@ public sealed class Sprite : IResource<Sprite>
         // Held while drawing, so that no other thread can evict the image under us.
         lock (RasterCache.Shared.Gate)
         {
-            SKImage image = RasterCache.Shared.Get(Art, scale, material?.LookFor(Art) ?? default);
+            Look look = material?.LookFor(Art) ?? default;
+            if (RasterCache.Shared.Get(Art, scale, look, mayMakeImage, mayReadArt) is not { } image)
+                return;
             (SKImage texture, SKPointI corner) = atlas?.Locate(image) ?? (image, default);
             var source = SKRect.Create(corner.X, corner.Y, image.Width, image.Height);
             if (fill == SpriteFill.Stretched)

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Globalization;
 using System.Text.RegularExpressions;
 using System.Xml;
@@ -41,9 +42,18 @@ internal sealed partial class SvgArt
     // The SVG reader keeps tables of its own that it fills on first use without a lock.
     private static readonly Lock s_reader = new();
 
+    // What pictures have asked the background reader for, by the layers that each art still lacks.
+    private static readonly ConcurrentQueue<SvgArt> s_asked = new();
+    private static volatile bool s_readingAhead;
+    private static int s_waitingForReader;
+
+    [ThreadStatic]
+    private static bool t_isReaderAhead;
+
     private readonly string m_source;
     private readonly SKPicture?[] m_pictures = new SKPicture?[s_standIns.Length];
     private readonly bool[] m_usedSlots;
+    private int m_askedLayers;
 
     public SvgArt(string path, string source)
     {
@@ -99,25 +109,106 @@ internal sealed partial class SvgArt
         return surface.Snapshot();
     }
 
-    /// <summary>Builds the shapes that drawing is likely to need.</summary>
-    public void Prepare()
+    /// <summary>
+    /// Builds the shapes of every art ahead of need, on the calling thread, and before each art those that a picture
+    /// has asked for meanwhile (<see cref="TryReadAhead"/>). A picture that waits for the reader goes first.
+    /// </summary>
+    public static void ReadAhead(IEnumerable<SvgArt> arts)
     {
-        ArtLayer[] layers = m_usedSlots.Contains(true) ? [ArtLayer.Fixed, ArtLayer.FirstThree] : [ArtLayer.Plain];
-        foreach (ArtLayer layer in Uses(3) ? [.. layers, ArtLayer.Fourth] : layers)
-            record(layer);
+        t_isReaderAhead = true;
+        s_readingAhead = true;
+        try
+        {
+            foreach (SvgArt art in arts)
+            {
+                readAsked();
+                art.prepare(materialed: art.m_usedSlots.Contains(true));
+            }
+        }
+        finally
+        {
+            s_readingAhead = false;
+            t_isReaderAhead = false;
+        }
+
+        readAsked();
+    }
+
+    /// <summary>
+    /// Whether the shapes for an image, plain or <paramref name="materialed"/>, are still to be built and
+    /// <see cref="ReadAhead"/> will build them soon; if so, they are asked for. False when they are built, or when
+    /// nothing reads ahead and the caller must build them itself.
+    /// </summary>
+    public bool TryReadAhead(bool materialed)
+    {
+        int missing = 0;
+        foreach (ArtLayer layer in layersFor(materialed))
+        {
+            if (Volatile.Read(ref m_pictures[indexOf(layer)]) is null)
+                missing |= 1 << (int)layer;
+        }
+
+        if (missing == 0 || !s_readingAhead)
+            return false;
+        if ((Interlocked.Or(ref m_askedLayers, missing) & missing) != missing)
+            s_asked.Enqueue(this);
+        return true;
     }
 
     public static SKImageInfo InfoFor(SKSizeI pixels) =>
         new(pixels.Width, pixels.Height, SKColorType.Rgba8888, SKAlphaType.Premul);
 
+    private static void readAsked()
+    {
+        while (s_asked.TryDequeue(out SvgArt? art))
+        {
+            int asked = Interlocked.Exchange(ref art.m_askedLayers, 0);
+            foreach (ArtLayer layer in Enum.GetValues<ArtLayer>().Where(layer => (asked & (1 << (int)layer)) != 0))
+                art.record(layer);
+        }
+    }
+
+    private void prepare(bool materialed)
+    {
+        foreach (ArtLayer layer in layersFor(materialed))
+            record(layer);
+    }
+
+    private ArtLayer[] layersFor(bool materialed)
+    {
+        if (!materialed || !m_usedSlots.Contains(true))
+            return [ArtLayer.Plain];
+        return Uses(3) ? [ArtLayer.Fixed, ArtLayer.FirstThree, ArtLayer.Fourth] : [ArtLayer.Fixed, ArtLayer.FirstThree];
+    }
+
+    // Without material colours all layers are the same picture.
+    private int indexOf(ArtLayer layer) => m_usedSlots.Contains(true) ? (int)layer : 0;
+
     private SKPicture record(ArtLayer layer)
     {
-        // Without material colours all layers are the same picture.
-        int index = m_usedSlots.Contains(true) ? (int)layer : 0;
+        int index = indexOf(layer);
         if (Volatile.Read(ref m_pictures[index]) is { } ready)
             return ready;
-        lock (s_reader)
-            return m_pictures[index] ??= read(s_standIns[index]);
+
+        if (t_isReaderAhead)
+        {
+            // The lock is not fair: without this gap the reader ahead could take it again and again.
+            while (Volatile.Read(ref s_waitingForReader) > 0)
+                Thread.Sleep(1);
+            lock (s_reader)
+                return m_pictures[index] ??= read(s_standIns[index]);
+        }
+
+        Interlocked.Increment(ref s_waitingForReader);
+        try
+        {
+            lock (s_reader)
+                return m_pictures[index] ??= read(s_standIns[index]);
+        }
+        finally
+        {
+            Interlocked.Decrement(ref s_waitingForReader);
+        }
     }
 
     private SKPicture read(string[] standIns)

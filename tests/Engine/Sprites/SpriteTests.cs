@@ -65,6 +65,34 @@ public class SpriteTests
         Assert.InRange(picture.GetPixel(25, 90).Red, 126, 129);
     }
 
+    [Fact]
+    public void A_hurried_picture_leaves_a_sprite_to_the_reader_ahead_and_shows_it_once_read()
+    {
+        Sprite sprite = svg("viewBox='0 0 10 10'", "<rect width='10' height='10' fill='#f00'/>");
+        var area = new Rect(Vector2.Zero, new Vector2(100));
+        using var reading = new ManualResetEventSlim();
+        using var goOn = new ManualResetEventSlim();
+        var reader = new Thread(() => Sprite.WarmUp(held()));
+        reader.Start();
+
+        reading.Wait();
+        using SKBitmap hurried = draw(sprite, area, mayReadArt: false);
+        goOn.Set();
+        reader.Join();
+        using SKBitmap later = draw(sprite, area, mayReadArt: false);
+
+        Assert.Equal(0, hurried.GetPixel(50, 50).Alpha);
+        Assert.Equal(SKColors.Red, later.GetPixel(50, 50));
+
+        // The reader is at work until the test lets it go on.
+        IEnumerable<Sprite> held()
+        {
+            reading.Set();
+            goOn.Wait();
+            yield break;
+        }
+    }
+
     [Theory]
     [InlineData("<svg")]
     [InlineData("<svg/>")]
@@ -88,14 +116,18 @@ public class SpriteTests
         Sprite.Parse("Test", $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}>{shapes}</svg>");
 
     private static SKBitmap draw(
-        Sprite sprite, Rect area, SpriteFill fill = SpriteFill.Stretched, Material? material = null)
+        Sprite sprite,
+        Rect area,
+        SpriteFill fill = SpriteFill.Stretched,
+        Material? material = null,
+        bool mayReadArt = true)
     {
         var bitmap = new SKBitmap(100, 100);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Translate(0, 100);
         canvas.Scale(1, -1);
-        sprite.Draw(canvas, area, null, fill, material);
+        sprite.Draw(canvas, area, null, fill, material, mayReadArt: mayReadArt);
         return bitmap;
     }
 }

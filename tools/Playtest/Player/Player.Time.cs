@@ -35,10 +35,16 @@ public sealed partial class Player
     /// </summary>
     public Player FastForward(double seconds)
     {
-        (int frames, int rest) = Math.DivRem(stepsIn(seconds), (int)(Clock.LongestFrame / Clock.Step));
-        for (int i = 0; i < frames; i++)
-            Frame(Clock.LongestFrame);
-        return Frames(rest);
+        var longest = (int)(Clock.LongestFrame / Clock.Step);
+        for (int left = stepsIn(seconds); left > 0;)
+        {
+            // A clock that makes up no stall, as while a stage loads, takes one step in any frame.
+            bool inOne = Runtime.Clock.MakesUpStalls && left >= longest;
+            Frame(inOne ? Clock.LongestFrame : Clock.Step);
+            left -= inOne ? longest : 1;
+        }
+
+        return this;
     }
 
     public Player WaitUntil(

@@ -1,6 +1,9 @@
 namespace PellinoMagnar.Flow;
 
-/// <summary>Reads the save and builds the stage behind the loading screen, one piece in each fixed step.</summary>
+/// <summary>
+/// Reads the save and builds the stage behind the loading screen, one piece in each fixed step and, since the clock
+/// makes up no slow frame meanwhile, in each frame: so the gauge moves in every picture.
+/// </summary>
 public sealed class AppStateInGameStageLoading : AppState<GameApp>
 {
     private const int GAUGESHOWCOUNT = 10;
@@ -11,6 +14,7 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
     private GameData m_clientData = null!;
     private InGamePlayData m_userPlayData = null!;
     private UILoading m_uiLoading = null!;
+    private LoadWatch m_watch;
 
     private GameStageObjectSet Stage => _app.StageObjectSet;
 
@@ -21,6 +25,8 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
         m_uiLoading = UILoading.Create();
         m_uiLoading.OnClickTouchToStart = () => _machine.Transition<AppStateInGameStage>();
 
+        m_watch = LoadWatch.Start();
+        Runtime.Current.Clock.MakesUpStalls = false;
         m_stepCount = 0;
         m_clientData = _app.GetClientData();
         m_userPlayData = _app.GetUserPlayData(forceReload: true);
@@ -41,8 +47,14 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
         if (UtilCode.CheckIndex(m_taskList, m_stepCount))
             Runtime.Current.Guard(m_taskList[m_stepCount]);
         m_stepCount++;
-        m_uiLoading.SetProgress((float)m_stepCount / (m_taskList.Length + GAUGESHOWCOUNT));
+        m_watch.Step();
+        int gaugeSteps = m_taskList.Length + GAUGESHOWCOUNT;
+        if (m_stepCount == gaugeSteps)
+            SystemLog.Write(m_watch.Report(m_userPlayData.Stage.GetID()));
+        m_uiLoading.SetProgress((float)m_stepCount / gaugeSteps);
     }
+
+    protected override void _onLeave() => Runtime.Current.Clock.MakesUpStalls = true;
 
     private void createManagerSystem()
     {

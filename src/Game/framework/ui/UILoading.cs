@@ -10,8 +10,13 @@ public sealed class UILoading : UICommon
     private const string TRG_LOAD = "Load";
     private const float EndMarginSeconds = 0.1f;
 
+    // What a picture may spend on images of the stage while the cover hides it, so that the screen keeps moving.
+    private static readonly TimeSpan s_newArtTime = TimeSpan.FromMilliseconds(30);
+
     private Slider m_slider = null!;
     private Animator? m_ani;
+    private Node? m_cover;
+    private int m_frameCount;
     private float m_endDuration = 2;
     private bool m_ending;
 
@@ -45,8 +50,22 @@ public sealed class UILoading : UICommon
     {
         _tryLink("Gauge", out m_slider);
         m_ani = Node.Get<Animator>();
+        m_cover = Node.Find("Cover");
         if (m_ani?.LengthOf(ENDANINAME) is { } length)
             m_endDuration = length + EndMarginSeconds;
+    }
+
+    protected override void OnFrame()
+    {
+        // From the second picture, when the screen itself has been drawn whole, until the cover begins to fade.
+        bool hidesStage = ++m_frameCount > 1 && (m_cover?.Opacity ?? 1) >= 1;
+        Runtime.Current.Renderer.NewArtTime = hidesStage ? s_newArtTime : null;
+    }
+
+    protected override void OnDestroy()
+    {
+        Runtime.Current.Renderer.NewArtTime = null;
+        base.OnDestroy();
     }
 
     private void showVersion()
