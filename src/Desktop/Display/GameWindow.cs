@@ -13,6 +13,9 @@ internal sealed unsafe class GameWindow : IDisposable
     private const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE
         | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
 
+    // SDL has this hint, but the bindings give it no name.
+    private const string X11XInput2Hint = "SDL_VIDEO_X11_XINPUT2";
+
     private readonly IWindowSurface m_surface;
     private readonly Letterbox m_letterbox = new();
 
@@ -24,6 +27,11 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_VIDEO_ALLOW_SCREENSAVER, "1");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_IME_IMPLEMENTED_UI, "composition");
+
+        // On X11, under a window manager that grabs the button to focus on click, SDL's XInput2 path reports a
+        // press and a release that come less than a millisecond apart twice, and the second tap lands on whatever
+        // the first one opened. The game wants nothing that only XInput2 gives.
+        SDL_SetHint(X11XInput2Hint, "0");
 
         // Without a display SDL falls back on a driver that draws into nothing.
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy" or "evdev")
