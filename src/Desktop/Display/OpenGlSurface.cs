@@ -10,7 +10,7 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     public const uint GL_RGBA8 = 0x8058;
 
     private const int StencilBits = 8;
-    private const int UnusedTextureMs = 5000;
+    private const int UnusedTextureMs = 1000;
 
     private readonly SDL_Window* m_window;
     private readonly SDL_GLContextState* m_context;
@@ -88,7 +88,8 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
     {
         m_skia.Flush();
 
-        // Left to itself, Skia keeps the texture of every number that was ever shown until they fill 256 MB.
+        // Left to itself, Skia keeps the texture of every number that was ever shown until they fill 256 MB. A second
+        // is enough for what the next frames draw, and the closed popup's art goes before the next popup opens.
         m_skia.PurgeUnusedResources(UnusedTextureMs);
     }
 
