@@ -43,7 +43,8 @@ internal static class DesktopGame
 
         runtime.Guard(() => LocalServiceSet.Install(runtime, settings));
         StartScene.Load(runtime, developerScene);
-        var loop = new FrameLoop(runtime, window);
+        // A developer scene has no loading screen: it plays from its first frame.
+        var loop = new FrameLoop(runtime, window, () => !GameApp.TryGet(out GameApp? app) || app.IsStageInSight);
         try
         {
             loop.Run(signals);

@@ -3,11 +3,12 @@ using System.Diagnostics;
 namespace PellinoMagnar.Desktop;
 
 /// <summary>Takes input, advances the game and draws it, once for each picture of the display.</summary>
-internal sealed class FrameLoop(Runtime runtime, GameWindow window)
+/// <param name="hasPlayBegun">Whether the frames are those of play, which <see cref="Statistics"/> counts.</param>
+internal sealed class FrameLoop(Runtime runtime, GameWindow window, Func<bool> hasPlayBegun)
 {
     private static readonly TimeSpan s_unseenInterval = TimeSpan.FromMilliseconds(100);
 
-    public FrameStatistics Statistics { get; } = new();
+    public FrameStatistics Statistics { get; } = new(hasPlayBegun);
 
     public void Run(QuitSignals signals)
     {

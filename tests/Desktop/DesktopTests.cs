@@ -66,12 +66,22 @@ public sealed class DesktopTests : IDisposable
     }
 
     [Fact]
-    public void The_frame_line_tells_the_usual_frame_from_the_slow_ones()
+    public void The_frame_line_counts_play_from_the_loading_screen_on_and_tells_the_usual_frame_from_the_slow_ones()
     {
-        var frames = new FrameStatistics();
-        foreach (double ms in (double[])[.. Enumerable.Repeat(3.99, 197), 19.99, 19.99, 60_000])
+        bool isPlaying = false;
+        var frames = new FrameStatistics(() => isPlaying);
+        frames.Add(TimeSpan.FromMilliseconds(700));
+
+        isPlaying = true;
+        foreach (double ms in (double[])[.. Enumerable.Repeat(3.99, 297), 19.99, 19.99, 60_000])
             frames.Add(TimeSpan.FromMilliseconds(ms));
 
-        Assert.Equal("frames: 200, median_ms: 4.00, p99_ms: 20.00", frames.ToString());
+        // A later load, on a move to another stage, counts as it comes.
+        isPlaying = false;
+        frames.Add(TimeSpan.FromMilliseconds(33));
+        frames.Add(TimeSpan.FromMilliseconds(33.01));
+
+        Assert.Equal(
+            "frames: 302, median_ms: 4.00, p99_ms: 20.00, worst_ms: 60000.00, over_33ms: 2", frames.ToString());
     }
 }

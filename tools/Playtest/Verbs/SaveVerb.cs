@@ -10,10 +10,17 @@ internal sealed class SaveVerb : IVerb
         Argument<string> point = new Argument<string>("POINT") { Description = "How far the game is." }
             .AcceptOnlyFromAmong("early", "late");
         var folder = new Argument<string>("DIR") { Description = "A folder that holds no save yet." };
-        var command = new Command("save", "Writes a data folder at that point of the game.") { point, folder };
-        command.SetAction(given => run(
-            given.GetRequiredValue(point) == "early" ? Saves.EarlyManaged : Saves.Late,
-            given.GetRequiredValue(folder)));
+        var away = new Option<double>("--away")
+        {
+            Description = "Hours since the player left: the game then opens with what the stage earned meanwhile.",
+            HelpName = "HOURS",
+        };
+        var command = new Command("save", "Writes a data folder at that point of the game.") { point, folder, away };
+        command.SetAction(given =>
+        {
+            SaveRecipe recipe = given.GetRequiredValue(point) == "early" ? Saves.EarlyManaged : Saves.Late;
+            return run(recipe with { Away = TimeSpan.FromHours(given.GetValue(away)) }, given.GetRequiredValue(folder));
+        });
         return command;
     }
 

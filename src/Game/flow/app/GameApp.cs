@@ -21,6 +21,9 @@ public sealed class GameApp : Component
     /// <summary>True while a stage is being played; false during the entry and while one loads.</summary>
     public bool IsInStage => m_stateMachine.IsRunningState<AppStateInGameStage>();
 
+    /// <summary>True while a stage is being played and the loading screen has gone from over it.</summary>
+    public bool IsStageInSight => IsInStage && !UISys.TryGetPopupUI<UILoading>(out _);
+
     /// <summary>A developer scene may have no application; a caller that gets none skips its work.</summary>
     public static bool TryGet([NotNullWhen(true)] out GameApp? app)
     {

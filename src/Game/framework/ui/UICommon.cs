@@ -77,7 +77,7 @@ public class UICommon : Component
     protected override void OnDestroy()
     {
         if (UILayer == UIRegisterType.POPUP)
-            _uiSys.OnDestroyedPopupUI();
+            _uiSys.OnDestroyedPopupUI(this);
         OnUIDestoyed?.Invoke();
     }
 

@@ -61,12 +61,16 @@ public sealed class UISys : Component
         }
 
         registerUI(uiCommon, m_trmPopup);
+
+        // The log then tells what a player had open before a fault, and a script can follow the popups.
+        SystemLog.Write($"Opens {uiCommon.GetType().Name}");
         foreach (UICommon screen in screensOf(m_trmStatic))
             screen.OnNewPopup(CountPopup);
     }
 
-    public void OnDestroyedPopupUI()
+    public void OnDestroyedPopupUI(UICommon popup)
     {
+        SystemLog.Write($"Closed {popup.GetType().Name}");
         foreach (UICommon screen in screensOf(m_trmStatic))
             screen.OnDeletePopup(CountPopup);
     }
