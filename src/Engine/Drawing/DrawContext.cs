@@ -24,9 +24,11 @@ public sealed class DrawContext
 
     internal SpriteAtlas? Atlas { get; set; }
 
+    internal bool StandInsAllowed { get; set; }
+
     public void DrawSprite(
         Sprite sprite, Rect area, SKPaint paint, SpriteFill fill = SpriteFill.Stretched, Material? material = null) =>
-        sprite.Draw(Canvas, area, paint, fill, material, Atlas);
+        sprite.Draw(Canvas, area, paint, fill, material, Atlas, StandInsAllowed);
 
     /// <summary>
     /// A paint that draws an image multiplied by <paramref name="tint"/>. It is good until the next call.

@@ -74,13 +74,18 @@ public sealed class Sprite : IResource<Sprite>
     /// already, and softened quad edges show as seams between slices, tiles and neighbouring sprites.
     /// </param>
     /// <param name="material">Colours for the parts of the picture that ask for them.</param>
+    /// <param name="standInAllowed">
+    /// The first time at this size, a coarser image may stand in for a frame or two while the exact one is made on
+    /// another thread. The frame is then spared most of the work.
+    /// </param>
     public void Draw(
         SKCanvas canvas,
         Rect area,
         SKPaint? paint,
         SpriteFill fill = SpriteFill.Stretched,
         Material? material = null,
-        SpriteAtlas? atlas = null)
+        SpriteAtlas? atlas = null,
+        bool standInAllowed = false)
     {
         if (fill == SpriteFill.Sliced && !IsSliced)
             fill = SpriteFill.Stretched;
@@ -95,7 +100,7 @@ public sealed class Sprite : IResource<Sprite>
         // Held while drawing, so that no other thread can evict the image under us.
         lock (RasterCache.Shared.Gate)
         {
-            SKImage image = RasterCache.Shared.Get(Art, scale, material?.LookFor(Art) ?? default);
+            SKImage image = RasterCache.Shared.Get(Art, scale, material?.LookFor(Art) ?? default, standInAllowed);
             (SKImage texture, SKPointI corner) = atlas?.Locate(image) ?? (image, default);
             var source = SKRect.Create(corner.X, corner.Y, image.Width, image.Height);
             if (fill == SpriteFill.Stretched)
