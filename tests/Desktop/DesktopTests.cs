@@ -65,6 +65,10 @@ public sealed class DesktopTests : IDisposable
         Assert.Equal(["one", "two", "one", "two"], logged);
     }
 
+    // It runs unwatched: a method that it could not compile would silently leave the rest uncompiled.
+    [Fact]
+    public void The_screens_compile_ahead_without_a_fault() => FirstSights.Prepare();
+
     [Fact]
     public void The_frame_line_counts_play_from_the_loading_screen_on_and_tells_the_usual_frame_from_the_slow_ones()
     {
