@@ -102,7 +102,7 @@ internal sealed class RasterCache(long budgetBytes)
         SKImage get(ArtLayer layer) => layerFor(new Key(art, area, pixels, layer, default));
     }
 
-    /// <summary>Runs on a thread of the pool, newest wish first, for as long as there are wishes.</summary>
+    /// <summary>Makes the wished images on another thread, newest wish first, for as long as there are wishes.</summary>
     private void makeLater(in Wanted wanted)
     {
         if (!m_wanted.Add(wanted.Key))
@@ -111,8 +111,9 @@ internal sealed class RasterCache(long budgetBytes)
         m_toMake.Push(wanted);
         if (!m_isMaking)
         {
+            // A thread of its own, so that a pool kept busy by others cannot hold the pictures back.
             m_isMaking = true;
-            _ = Task.Run(makeWanted);
+            _ = Task.Factory.StartNew(makeWanted, TaskCreationOptions.LongRunning);
         }
     }
 
