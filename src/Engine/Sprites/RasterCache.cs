@@ -27,7 +27,9 @@ internal sealed class RasterCache(long budgetBytes)
     private readonly HashSet<Key> m_wanted = [];
     private readonly Stack<Wanted> m_toMake = [];
     private readonly HashSet<Key> m_failed = [];
-    private bool m_isMaking;
+    private readonly HashSet<Key> m_standIns = [];
+    private readonly SemaphoreSlim m_wishes = new(0);
+    private Thread? m_maker;
     private long m_bytes;
 
     public static RasterCache Shared { get; } = new(12 << 20);
@@ -69,6 +71,7 @@ internal sealed class RasterCache(long budgetBytes)
                 return coarse;
         }
 
+        m_standIns.Add(standIn);
         return add(standIn, make(standIn));
     }
 
@@ -102,33 +105,33 @@ internal sealed class RasterCache(long budgetBytes)
         SKImage get(ArtLayer layer) => layerFor(new Key(art, area, pixels, layer, default));
     }
 
-    /// <summary>Makes the wished images on another thread, newest wish first, for as long as there are wishes.</summary>
     private void makeLater(in Wanted wanted)
     {
         if (!m_wanted.Add(wanted.Key))
             return;
 
         m_toMake.Push(wanted);
-        if (!m_isMaking)
+        m_wishes.Release();
+
+        // A thread of its own, so that a pool kept busy by others cannot hold the pictures back, and one for the whole
+        // run, so that the memory it takes from the system is taken once.
+        if (m_maker is null)
         {
-            // A thread of its own, so that a pool kept busy by others cannot hold the pictures back.
-            m_isMaking = true;
-            _ = Task.Factory.StartNew(makeWanted, TaskCreationOptions.LongRunning);
+            m_maker = new Thread(makeWanted) { IsBackground = true, Name = "Sprite images" };
+            m_maker.Start();
         }
     }
 
+    /// <summary>Makes the wished images, newest wish first.</summary>
     private void makeWanted()
     {
         while (true)
         {
+            m_wishes.Wait();
             Wanted wanted;
             lock (Gate)
             {
-                if (!m_toMake.TryPop(out wanted))
-                {
-                    m_isMaking = false;
-                    return;
-                }
+                wanted = m_toMake.Pop();
 
                 // The popup that wanted it may have sprung past this size already, or the frame made it.
                 if (findServing(wanted, touch: false) is not null)
@@ -154,9 +157,29 @@ internal sealed class RasterCache(long budgetBytes)
             {
                 m_wanted.Remove(wanted.Key);
                 if (image is not null && !m_entries.ContainsKey(wanted.Key))
+                {
                     add(wanted.Key, image);
+                    dropStandIns(wanted);
+                }
                 else
+                {
                     image?.Dispose();
+                }
+            }
+        }
+    }
+
+    /// <summary>Nothing draws a stand-in once the exact image is there: its memory goes back at once.</summary>
+    private void dropStandIns(in Wanted wanted)
+    {
+        for (int coarser = 1; coarser <= 2 * StandInSteps; coarser++)
+        {
+            Key standIn = keyAt(wanted.Key.Art, wanted.StepX - coarser, wanted.StepY - coarser, wanted.Key.Look);
+            if (m_standIns.Remove(standIn) && m_entries.Remove(standIn, out LinkedListNode<Entry>? entry))
+            {
+                m_oldestFirst.Remove(entry);
+                m_bytes -= standIn.Bytes;
+                entry.Value.Image.Dispose();
             }
         }
     }
@@ -233,6 +256,7 @@ internal sealed class RasterCache(long budgetBytes)
 
             m_oldestFirst.RemoveFirst();
             m_entries.Remove(key);
+            m_standIns.Remove(key);
             m_bytes -= key.Bytes;
             image.Dispose();
         }
