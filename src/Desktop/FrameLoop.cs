@@ -8,6 +8,8 @@ internal sealed class FrameLoop(Runtime runtime, GameWindow window, Func<bool> h
 {
     private static readonly TimeSpan s_unseenInterval = TimeSpan.FromMilliseconds(100);
 
+    private bool m_isPreparing;
+
     public FrameStatistics Statistics { get; } = new(hasPlayBegun);
 
     public void Run(QuitSignals signals)
@@ -39,6 +41,11 @@ internal sealed class FrameLoop(Runtime runtime, GameWindow window, Func<bool> h
 
             window.Draw(runtime.Renderer);
             Statistics.Add(Stopwatch.GetElapsedTime(start));
+            if (!m_isPreparing && Statistics.HasPlayBegun)
+            {
+                m_isPreparing = true;
+                _ = Task.Run(FirstSights.Prepare);
+            }
             window.Present();
 
             // Presenting has waited for the display where it can. Where it cannot, this keeps the loop from spinning;

@@ -17,6 +17,8 @@ internal sealed class FrameStatistics(Func<bool> hasPlayBegun)
     private double m_worstMs;
     private bool m_hasPlayBegun;
 
+    public bool HasPlayBegun => m_hasPlayBegun;
+
     /// <summary>Call after the frame, which counts if play has begun by its end.</summary>
     public void Add(TimeSpan work)
     {

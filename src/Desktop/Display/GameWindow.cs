@@ -126,7 +126,7 @@ internal sealed unsafe class GameWindow : IDisposable
         (SKSizeI pixels, SKRectI picture) = (Pixels, Picture);
         SKCanvas canvas = m_surface.Begin(pixels);
         m_letterbox.Draw(canvas, pixels, picture);
-        renderer.Draw(canvas, picture, m_surface.AtlasFor(picture.Size));
+        renderer.Draw(canvas, picture, m_surface.AtlasFor(picture.Size), standInsAllowed: true);
         m_surface.Flush();
     }
 

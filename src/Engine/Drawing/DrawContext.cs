@@ -31,9 +31,13 @@ public sealed class DrawContext
     /// <summary>Whether this picture makes new images in a hurry: it leaves out those whose shapes it would read.</summary>
     internal bool RationsArt => NewArtUntil != long.MaxValue;
 
+    internal bool StandInsAllowed { get; set; }
+
     public void DrawSprite(
         Sprite sprite, Rect area, SKPaint paint, SpriteFill fill = SpriteFill.Stretched, Material? material = null) =>
-        sprite.Draw(Canvas, area, paint, fill, material, Atlas, Stopwatch.GetTimestamp() < NewArtUntil, !RationsArt);
+        sprite.Draw(
+            Canvas, area, paint, fill, material, Atlas, Stopwatch.GetTimestamp() < NewArtUntil, !RationsArt,
+            StandInsAllowed);
 
     /// <summary>
     /// A paint that draws an image multiplied by <paramref name="tint"/>. It is good until the next call.

@@ -27,9 +27,13 @@ public sealed class Renderer
 
     /// <summary>Draws the <see cref="Screen"/> into <paramref name="viewport"/>, given in device pixels.</summary>
     /// <param name="atlas">Speeds up a canvas on a graphics card; the picture is the same.</param>
-    public void Draw(SKCanvas canvas, SKRect viewport, SpriteAtlas? atlas = null)
+    /// <param name="standInsAllowed">
+    /// A sprite seen for the first time at its size may be drawn coarser for a frame or two, while its exact image is
+    /// made on another thread: right for a window, where a long frame is seen to stutter, and wrong for a screenshot.
+    /// </param>
+    public void Draw(SKCanvas canvas, SKRect viewport, SpriteAtlas? atlas = null, bool standInsAllowed = false)
     {
-        m_context.Atlas = atlas;
+        (m_context.Atlas, m_context.StandInsAllowed) = (atlas, standInsAllowed);
         m_context.NewArtUntil = NewArtTime is { } allowed
             ? Stopwatch.GetTimestamp() + (long)(allowed.TotalSeconds * Stopwatch.Frequency)
             : long.MaxValue;

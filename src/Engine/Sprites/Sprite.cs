@@ -74,6 +74,10 @@ public sealed class Sprite : IResource<Sprite>
     /// False leaves the sprite out, too, while its shapes still have to be read from the SVG file and the background
     /// reader (<see cref="WarmUp"/>) can do that instead.
     /// </param>
+    /// <param name="standInAllowed">
+    /// The first time at this size, a coarser image may stand in for a frame or two while the exact one is made on
+    /// another thread. The frame is then spared most of the work.
+    /// </param>
     public void Draw(
         SKCanvas canvas,
         Rect area,
@@ -82,7 +86,8 @@ public sealed class Sprite : IResource<Sprite>
         Material? material = null,
         SpriteAtlas? atlas = null,
         bool mayMakeImage = true,
-        bool mayReadArt = true)
+        bool mayReadArt = true,
+        bool standInAllowed = false)
     {
         if (fill == SpriteFill.Sliced && !IsSliced)
             fill = SpriteFill.Stretched;
@@ -98,7 +103,7 @@ public sealed class Sprite : IResource<Sprite>
         lock (RasterCache.Shared.Gate)
         {
             Look look = material?.LookFor(Art) ?? default;
-            if (RasterCache.Shared.Get(Art, scale, look, mayMakeImage, mayReadArt) is not { } image)
+            if (RasterCache.Shared.Get(Art, scale, look, standInAllowed, mayMakeImage, mayReadArt) is not { } image)
                 return;
             (SKImage texture, SKPointI corner) = atlas?.Locate(image) ?? (image, default);
             var source = SKRect.Create(corner.X, corner.Y, image.Width, image.Height);

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using SkiaSharp;
 
 namespace PellinoMagnar.Tests;
@@ -94,6 +95,31 @@ public class SpriteTests
     }
 
     [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_window_shows_a_new_sprite_coarser_for_a_moment_and_then_exactly_as_a_screenshot_does(bool coloured)
+    {
+        // Two of each, so that the screenshot's images are not the window's.
+        (Sprite Sprite, Material? Material)[] pair = [.. Enumerable.Range(0, 2).Select(_ => coloured ? colouredCircle() : (svg(
+            "viewBox='0 0 100 100'", "<circle cx='48.5' cy='51.5' r='40' fill='#36c' stroke='#3b2417' stroke-width='5'/>"), null))];
+        var area = new Rect(new Vector2(0.5f), new Vector2(99));
+        using SKBitmap screenshot = draw(pair[0].Sprite, area, material: pair[0].Material);
+
+        using SKBitmap first = draw(pair[1].Sprite, area, material: pair[1].Material, standIns: true);
+        Assert.NotEqual(screenshot.Bytes, first.Bytes);
+
+        var patience = Stopwatch.StartNew();
+        byte[] shown;
+        do
+        {
+            using SKBitmap next = draw(pair[1].Sprite, area, material: pair[1].Material, standIns: true);
+            shown = next.Bytes;
+        }
+        while (!shown.AsSpan().SequenceEqual(screenshot.Bytes) && patience.Elapsed < TimeSpan.FromSeconds(10));
+        Assert.Equal(screenshot.Bytes, shown);
+    }
+
+    [Theory]
     [InlineData("<svg")]
     [InlineData("<svg/>")]
     [InlineData("<svg viewBox='0 0 0 4'/>")]
@@ -115,19 +141,35 @@ public class SpriteTests
     private static Sprite svg(string attributes, string shapes) =>
         Sprite.Parse("Test", $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}>{shapes}</svg>");
 
+    private static (Sprite, Material) colouredCircle()
+    {
+        Sprite part = svg("viewBox='0 0 100 100' data-pattern='0 0'", """
+            <circle cx="48.5" cy="51.5" r="40" fill="var(--base)" stroke="var(--b)" stroke-width="5"/>
+            <rect x="30" y="30" width="20" height="20" fill="var(--r)" opacity=".5"/>
+            """);
+        Material material = Material.Of(
+            svg("viewBox='0 0 100 100'", "<rect x='50' width='50' height='100' fill='var(--g)'/>")).Copy();
+        material.SetColor("_BaseColor", new Color(1, 0.5f, 0));
+        material.SetColor("_RColor", new Color(0, 1, 0));
+        material.SetColor("_GColor", new Color(0, 0, 1));
+        material.SetColor("_BColor", new Color(0.2f, 0.1f, 0));
+        return (part, material);
+    }
+
     private static SKBitmap draw(
         Sprite sprite,
         Rect area,
         SpriteFill fill = SpriteFill.Stretched,
         Material? material = null,
-        bool mayReadArt = true)
+        bool mayReadArt = true,
+        bool standIns = false)
     {
         var bitmap = new SKBitmap(100, 100);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Translate(0, 100);
         canvas.Scale(1, -1);
-        sprite.Draw(canvas, area, null, fill, material, mayReadArt: mayReadArt);
+        sprite.Draw(canvas, area, null, fill, material, mayReadArt: mayReadArt, standInAllowed: standIns);
         return bitmap;
     }
 }
