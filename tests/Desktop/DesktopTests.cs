@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Runtime.Versioning;
 using Microsoft.Extensions.Time.Testing;
 using PellinoMagnar.Desktop;
 
@@ -63,6 +64,29 @@ public sealed class DesktopTests : IDisposable
             logged.AddRange(((string[])["one", "two"]).Where(repeats.Admit));
 
         Assert.Equal(["one", "two", "one", "two"], logged);
+    }
+
+    // The opener's answer decides: 3 is what it says when the machine has no browser.
+    [Theory]
+    [InlineData("exit 0", true)]
+    [InlineData("exit 3", false)]
+    [InlineData(null, false)]
+    [SupportedOSPlatform("linux")]
+    public async Task An_address_counts_as_opened_only_when_the_system_opener_says_so(string? opener, bool opened)
+    {
+        string tool = Path.Combine(m_folder, "opener");
+        if (opener is not null)
+        {
+            File.WriteAllText(tool, $"#!/bin/sh\necho \"$1\" > \"{tool}.heard\"\n{opener}\n");
+            File.SetUnixFileMode(tool, UnixFileMode.UserRead | UnixFileMode.UserExecute);
+        }
+
+        using var log = new LogFile(Path.Combine(m_folder, "game.log"));
+        bool result = await new UrlOpener(tool, log).Open("https://pages.example/terms");
+
+        Assert.Equal(opened, result);
+        if (opener is not null)
+            Assert.Equal("https://pages.example/terms", File.ReadAllText(tool + ".heard").Trim());
     }
 
     // It runs unwatched: a method that it could not compile would silently leave the rest uncompiled.
