@@ -50,7 +50,7 @@ public struct TutorialStepSaveData
             (level >= TutorialStep05.TargetLevel, s_firstLevels),
             (level >= TutorialStep07.TargetLevel, s_firstManager),
             (managers.GetDeployed(stage.GetElevatorAddr()).IsValid, [nameof(TutorialStep08)]),
-            (auras.CalcAuraRemainTime(TutorialBoosterKey).AsSec() > 0, [nameof(TutorialStep09)]),
+            (auras.CalcAuraRemainTime(TutorialBoosterKey).AsSec() > 0 || isGiftUsed(userPlayData), [nameof(TutorialStep09)]),
             (auras.GetAdBoostRemainTime(stage.GetChapterDataKey()).AsSec() > 0, [nameof(TutorialStep10)]),
             (managers.GetDeployed(stage.GetDepotAddr()).IsValid, [nameof(TutorialStep11)]),
             (userPlayData.Tutorial.IsReleased, [nameof(TutorialStep12)]),
@@ -62,6 +62,10 @@ public struct TutorialStepSaveData
         foreach (string step in evidence.Take(reached + 1).SelectMany(row => row.Steps))
             addStep(step);
     }
+
+    // Its boost was given and is no longer held: pointing at the boosts again would show nothing to use.
+    private static bool isGiftUsed(InGamePlayData userPlayData) => userPlayData.Tutorial.IsBoostGiven
+        && userPlayData.Inven.Boost.CountOf(TutorialStep09.BOOST2X_TUTORIAL) == 0;
 
     private readonly void addStep(string name)
     {

@@ -108,15 +108,17 @@ public sealed class TutorialTests
     }
 
     [Fact]
-    public void The_tutorial_potion_is_given_once_even_when_its_step_comes_round_again()
+    public void A_used_tutorial_potion_is_neither_given_again_nor_pointed_at_when_the_player_comes_back()
     {
         using Player game = startAt<TutorialStep09>();
         Assert.Equal(1, potionsOf(game));
         game.FollowTutorial(until: () => game.PlayData.Aura.CheckAuraActivated(TutorialBoosterKey));
 
-        // Quit with the boost list still open, and back once the boost is over: nothing shows the step cleared.
+        // Quit with the boost list still open, and back once the boost is over: only the save's note of the gift
+        // shows the step done.
         game.Restart(away: TimeSpan.FromMinutes(11)).EnterStage();
-        Assert.True(game.Has<TutorialStep09>());
+        Assert.False(game.Has<TutorialStep09>());
+        Assert.True(game.Has<TutorialStep10>());
         Assert.Equal(0, potionsOf(game));
 
         game.FollowTutorial();
