@@ -60,8 +60,25 @@ public sealed class Image : Graphic
             return;
         }
 
+        // A sector past the half is drawn in two halves: each is then a convex shape, which the graphics card clips by
+        // arithmetic. A concave clip is rendered into a mask first, and the first such mask of a run costs the
+        // software driver some 60 ms.
+        Rect area = shownArea();
+        if (Fill == ImageFill.Radial && FillAmount > 0.5f)
+        {
+            drawClipped(context, paint, canvas => canvas.ClipRect(area.ToSkia() with { Left = area.Center.X }));
+            drawClipped(context, paint, canvas => clipToSector(canvas, area, 0.5f, FillAmount));
+        }
+        else
+        {
+            drawClipped(context, paint, canvas => clipToFill(canvas, area));
+        }
+    }
+
+    private void drawClipped(DrawContext context, SKPaint paint, Action<SKCanvas> clip)
+    {
         context.Canvas.Save();
-        clipToFill(context.Canvas, shownArea());
+        clip(context.Canvas);
         DrawShape(context, paint);
         context.Canvas.Restore();
     }
@@ -109,10 +126,25 @@ public sealed class Image : Graphic
             return;
         }
 
-        var reach = new Vector2(area.Size.Length());
+        clipToSector(canvas, area, 0, FillAmount);
+    }
+
+    /// <summary>Clockwise from the top, between two shares of a turn that lie at most half a turn apart.</summary>
+    private static void clipToSector(SKCanvas canvas, Rect area, float from, float to)
+    {
+        // Corners far enough out that the sector's straight sides cut the whole area, and no more than a quarter turn
+        // apart, so that the sector stays convex and its arc never shows.
+        float reach = 2 * area.Size.Length();
         using var builder = new SKPathBuilder();
         builder.MoveTo(area.Center.X, area.Center.Y);
-        builder.ArcTo(new Rect(area.Center - reach, 2 * reach).ToSkia(), 90, -360 * FillAmount, forceMoveTo: false);
+        int corners = (int)MathF.Ceiling((to - from) * 4);
+        for (int corner = 0; corner <= corners; corner++)
+        {
+            float angle = MathF.Tau * (from + ((to - from) * corner / corners));
+            builder.LineTo(area.Center.X + (reach * MathF.Sin(angle)), area.Center.Y + (reach * MathF.Cos(angle)));
+        }
+
+        builder.Close();
         using SKPath sector = builder.Detach();
         canvas.ClipPath(sector, antialias: true);
     }
