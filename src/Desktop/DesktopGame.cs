@@ -8,6 +8,7 @@ internal static class DesktopGame
     /// <exception cref="FatalException">The game could not start, or could not go on.</exception>
     public static void Run(string? dataDir, string? settingsFile, string? developerScene)
     {
+        NativeHeap.ShareArenas();
         using var signals = new QuitSignals();
         GameSettings settings = GameSettings.Load(settingsFile);
         string scenePath = StartScene.PathOf(ResourceStore.Packaged, developerScene);

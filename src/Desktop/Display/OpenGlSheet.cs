@@ -54,6 +54,8 @@ internal sealed unsafe class OpenGlSheet : ISpriteSheet
         }
     }
 
+    public SKImage? Upload(SKImage image) => image.ToTextureImage(m_skia);
+
     public void Dispose() => Texture.Dispose();
 
     private void bind()

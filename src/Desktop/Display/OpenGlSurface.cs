@@ -100,6 +100,9 @@ internal sealed unsafe class OpenGlSurface : IWindowSurface
         m_atlas?.Dispose();
         m_surface?.Dispose();
         m_target?.Dispose();
+
+        // The sprite images that live on in textures are let go of now, while their context is still current.
+        m_skia.AbandonContext(releaseResources: true);
         m_skia.Dispose();
         SDL_GL_DestroyContext(m_context);
     }

@@ -9,4 +9,10 @@ public interface ISpriteSheet : IDisposable
 
     /// <param name="pixels">Premultiplied RGBA, row after row.</param>
     void Write(SKRectI area, ReadOnlySpan<uint> pixels);
+
+    /// <summary>
+    /// A texture of its own for an image too large for the sheet, which the caller then owns, or null if none can be
+    /// had. Drawn as it is, the image would be copied to a texture all the same, and its pixels kept twice.
+    /// </summary>
+    SKImage? Upload(SKImage image);
 }

@@ -23,6 +23,7 @@ internal sealed class RasterCache(long budgetBytes)
     private const long SmallBytes = 64 * 64 * 4;
 
     private readonly Dictionary<Key, LinkedListNode<Entry>> m_entries = [];
+    private readonly Dictionary<SKImage, LinkedListNode<Entry>> m_byImage = [];
     private readonly LinkedList<Entry> m_oldestFirst = [];
     private readonly HashSet<Key> m_wanted = [];
     private readonly Stack<Wanted> m_toMake = [];
@@ -80,6 +81,28 @@ internal sealed class RasterCache(long budgetBytes)
 
         m_standIns.Add(standIn);
         return add(standIn, make(standIn));
+    }
+
+    /// <summary>
+    /// Puts a texture made by <paramref name="atlas"/> in the place of an image from <see cref="Get"/>, which lets go of
+    /// its pixels, and gives what to draw. A stand-in stays as it is: the thread that makes images lets go of it.
+    /// </summary>
+    public SKImage Upload(SKImage image, SpriteAtlas atlas)
+    {
+        if (!m_byImage.TryGetValue(image, out LinkedListNode<Entry>? node) || node.Value.IsUploaded
+            || m_standIns.Contains(node.Value.Key))
+            return image;
+
+        // Tried once only: a card without room for it now would not have it in the next frame either.
+        node.ValueRef.IsUploaded = true;
+        if (atlas.Upload(image) is not { } texture)
+            return image;
+
+        m_byImage.Remove(image);
+        m_byImage.Add(texture, node);
+        node.ValueRef.Image = texture;
+        image.Dispose();
+        return texture;
     }
 
     /// <summary>Lets go of what has not been drawn for a while, as far as it exceeds the budget.</summary>
@@ -185,6 +208,7 @@ internal sealed class RasterCache(long budgetBytes)
             if (m_standIns.Remove(standIn) && m_entries.Remove(standIn, out LinkedListNode<Entry>? entry))
             {
                 m_oldestFirst.Remove(entry);
+                m_byImage.Remove(entry.Value.Image);
                 m_bytes -= standIn.Bytes;
                 entry.Value.Image.Dispose();
             }
@@ -248,7 +272,9 @@ internal sealed class RasterCache(long budgetBytes)
 
     private SKImage add(in Key key, SKImage image)
     {
-        m_entries.Add(key, m_oldestFirst.AddLast(new Entry(key, image, Environment.TickCount64)));
+        LinkedListNode<Entry> entry = m_oldestFirst.AddLast(new Entry(key, image, Environment.TickCount64));
+        m_entries.Add(key, entry);
+        m_byImage.Add(image, entry);
         m_bytes += key.Bytes;
         return image;
     }
@@ -263,6 +289,7 @@ internal sealed class RasterCache(long budgetBytes)
 
             m_oldestFirst.RemoveFirst();
             m_entries.Remove(key);
+            m_byImage.Remove(image);
             m_standIns.Remove(key);
             m_bytes -= key.Bytes;
             image.Dispose();
@@ -283,7 +310,10 @@ internal sealed class RasterCache(long budgetBytes)
     private static int side(float length, int step) =>
         (int)Math.Clamp(MathF.Ceiling(length * float.Exp2(Math.Max(step, CoarsestStep) / 2f)), 1, MaxSide);
 
-    private record struct Entry(Key Key, SKImage Image, long DrawnAt);
+    private record struct Entry(Key Key, SKImage Image, long DrawnAt)
+    {
+        public bool IsUploaded { get; set; }
+    }
 
     private readonly record struct Wanted(Key Key, int StepX, int StepY);
 

@@ -105,6 +105,8 @@ public sealed class Sprite : IResource<Sprite>
             Look look = material?.LookFor(Art) ?? default;
             if (RasterCache.Shared.Get(Art, scale, look, standInAllowed, mayMakeImage, mayReadArt) is not { } image)
                 return;
+            if (atlas?.IsTooLarge(image) == true)
+                image = RasterCache.Shared.Upload(image, atlas);
             (SKImage texture, SKPointI corner) = atlas?.Locate(image) ?? (image, default);
             var source = SKRect.Create(corner.X, corner.Y, image.Width, image.Height);
             if (fill == SpriteFill.Stretched)

@@ -46,12 +46,21 @@ public sealed class SpriteAtlas(ISpriteSheet sheet) : IDisposable
             ? (sheet.Texture, corner)
             : (image, default);
 
+    /// <summary>Whether the image never goes on the sheet, and is best drawn from a texture of its own.</summary>
+    internal bool IsTooLarge(SKImage image) => Math.Max(image.Width, image.Height) + 2 > Side / 10;
+
+    /// <inheritdoc cref="ISpriteSheet.Upload"/>
+    internal SKImage? Upload(SKImage image) => sheet.Upload(image);
+
     private bool tryPlace(SKImage image, out SKPointI corner)
     {
         corner = default;
-        var size = new SKSizeI(image.Width + 2, image.Height + 2);
-        if (Math.Max(size.Width, size.Height) > Side / 10)
+
+        // One uploaded for a smaller sheet has no pixels to copy from.
+        if (IsTooLarge(image) || image.IsTextureBacked)
             return false;
+
+        var size = new SKSizeI(image.Width + 2, image.Height + 2);
         if (shelfFor(size) is not { } shelf)
         {
             m_isFull = true;

@@ -39,6 +39,24 @@ public class SpriteAtlasTests
         Assert.Equal(draw([before[0], .. now], null), draw([before[0], .. now], atlas));
     }
 
+    [Fact]
+    public void An_image_too_large_for_the_sheet_is_uploaded_once_and_drawn_from_its_own_texture()
+    {
+        var sheet = new MemorySheet();
+        using var atlas = new SpriteAtlas(sheet);
+        Sprite[] large = [Sprite.Parse("Large", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16">
+              <rect width="16" height="16" fill="#0c0"/><circle cx="8" cy="8" r="5" fill="#00f"/>
+            </svg>
+            """)];
+
+        byte[] alone = draw(large, null, side: 60);
+        byte[][] frames = [.. Enumerable.Range(0, 3).Select(_ => draw(large, atlas, side: 60))];
+
+        Assert.Equal((1, 0), (sheet.Uploads, sheet.Writes));
+        Assert.All(frames, frame => Assert.Equal(alone, frame));
+    }
+
     private static Sprite[] tiles(int count) => [.. Enumerable.Range(0, count).Select(i => Sprite.Parse("Tile", $"""
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 16 16" data-slice="4 4 4 4">
           <rect width="16" height="16" fill="rgb({2 * i},200,0)"/><rect x="2" y="3" width="6" height="9" fill="#00f"/>
@@ -46,7 +64,8 @@ public class SpriteAtlasTests
         """))];
 
     // A little enlarged and off the pixel grid, so that the filter reaches past each sprite's edge.
-    private static byte[] draw(Sprite[] sprites, SpriteAtlas? atlas, SpriteFill fill = SpriteFill.Stretched)
+    private static byte[] draw(
+        Sprite[] sprites, SpriteAtlas? atlas, SpriteFill fill = SpriteFill.Stretched, float side = 17)
     {
         using var bitmap = new SKBitmap(240, 200);
         using var canvas = new SKCanvas(bitmap);
@@ -54,7 +73,7 @@ public class SpriteAtlasTests
         atlas?.BeginFrame();
         foreach ((int i, Sprite sprite) in sprites.Index())
         {
-            var area = new Rect(new Vector2(i % 12, i / 12) * 20 + new Vector2(0.25f), new Vector2(17));
+            var area = new Rect(new Vector2(i % 12, i / 12) * 20 + new Vector2(0.25f), new Vector2(side));
             sprite.Draw(canvas, area, null, fill, atlas: atlas);
         }
 
@@ -75,6 +94,7 @@ public class SpriteAtlasTests
 
         public SKImage Texture { get; }
         public int Writes { get; private set; }
+        public int Uploads { get; private set; }
 
         public void Write(SKRectI area, ReadOnlySpan<uint> pixels)
         {
@@ -82,6 +102,13 @@ public class SpriteAtlasTests
             Span<uint> all = MemoryMarshal.Cast<byte, uint>(m_pixels.GetPixelSpan());
             for (int y = 0; y < area.Height; y++)
                 pixels.Slice(y * area.Width, area.Width).CopyTo(all[((area.Top + y) * m_pixels.Width + area.Left)..]);
+        }
+
+        public SKImage? Upload(SKImage image)
+        {
+            Uploads++;
+            using SKPixmap pixels = image.PeekPixels();
+            return SKImage.FromPixelCopy(pixels);
         }
 
         public void Dispose()
