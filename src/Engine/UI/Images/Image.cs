@@ -66,8 +66,13 @@ public sealed class Image : Graphic
         Rect area = shownArea();
         if (Fill == ImageFill.Radial && FillAmount > 0.5f)
         {
+            // The two halves meet on a rectangle's edge, which both clips cut alike: no seam shows.
             drawClipped(context, paint, canvas => canvas.ClipRect(area.ToSkia() with { Left = area.Center.X }));
-            drawClipped(context, paint, canvas => clipToSector(canvas, area, 0.5f, FillAmount));
+            drawClipped(context, paint, canvas =>
+            {
+                canvas.ClipRect(area.ToSkia() with { Right = area.Center.X });
+                clipToSector(canvas, area, FillAmount - 0.5f, FillAmount);
+            });
         }
         else
         {
