@@ -41,6 +41,14 @@ public sealed class Material : IResource<Material>
         m_colors[slotOf(name)] = color;
     }
 
+    /// <summary>Sets the four colours at once, in the order of <see cref="ColorNames"/>.</summary>
+    public Material SetColors(Color baseColor, Color r, Color g, Color b)
+    {
+        foreach ((string name, Color color) in ColorNames.Zip([baseColor, r, g, b]))
+            SetColor(name, color);
+        return this;
+    }
+
     /// <summary>Leaves out whatever <paramref name="art"/> does not show, so that more looks share one image.</summary>
     internal Look LookFor(SvgArt art)
     {

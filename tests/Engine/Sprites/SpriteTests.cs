@@ -50,11 +50,8 @@ public class SpriteTests
             <rect x="75" width="25" height="100" fill="var(--b)"/><rect y="80" width="100" height="20" opacity=".5"/>
             """);
         Material material = Material.Of(
-            svg("viewBox='0 0 300 100'", "<rect x='200' width='100' height='20' fill='var(--r)'/>")).Copy();
-        material.SetColor("_BaseColor", new Color(1, 0, 1));
-        material.SetColor("_RColor", new Color(0, 1, 0));
-        material.SetColor("_GColor", new Color(0, 0, 1));
-        material.SetColor("_BColor", new Color(1, 1, 0));
+            svg("viewBox='0 0 300 100'", "<rect x='200' width='100' height='20' fill='var(--r)'/>")).Copy()
+            .SetColors(new Color(1, 0, 1), new Color(0, 1, 0), new Color(0, 0, 1), new Color(1, 1, 0));
         material.Copy().SetColor("_BaseColor", Color.Black);
 
         using SKBitmap picture = draw(part, new Rect(Vector2.Zero, part.Size), material: material);
@@ -148,11 +145,8 @@ public class SpriteTests
             <rect x="30" y="30" width="20" height="20" fill="var(--r)" opacity=".5"/>
             """);
         Material material = Material.Of(
-            svg("viewBox='0 0 100 100'", "<rect x='50' width='50' height='100' fill='var(--g)'/>")).Copy();
-        material.SetColor("_BaseColor", new Color(1, 0.5f, 0));
-        material.SetColor("_RColor", new Color(0, 1, 0));
-        material.SetColor("_GColor", new Color(0, 0, 1));
-        material.SetColor("_BColor", new Color(0.2f, 0.1f, 0));
+            svg("viewBox='0 0 100 100'", "<rect x='50' width='50' height='100' fill='var(--g)'/>")).Copy()
+            .SetColors(new Color(1, 0.5f, 0), new Color(0, 1, 0), new Color(0, 0, 1), new Color(0.2f, 0.1f, 0));
         return (part, material);
     }
 

@@ -3,8 +3,6 @@ namespace PellinoMagnar.Tests;
 /// <summary>What holds for every popup, checked on the scenes that the shots arrange.</summary>
 public sealed class PopupSweepTests
 {
-    private const float SmallestLetters = 26;
-
     private static readonly string[] s_withoutPopups = ["stage-", "bars-", "tutorial-", "dev-"];
 
     public static TheoryData<string> Shots =>
@@ -21,7 +19,7 @@ public sealed class PopupSweepTests
 
         Assert.Empty(game.OverflowingTexts.Select(text => text.Node.Path));
         Assert.Empty(game.All<Text>()
-            .Where(text => isOnPopup(text) && text.Layout.FontSize < SmallestLetters).Select(text => text.Node.Path));
+            .Where(text => isOnPopup(text) && text.Layout.FontSize < Text.SmallestFontSize).Select(text => text.Node.Path));
         foreach (Pressable button in buttonsInReach(game).Where(button => !isBackdrop(button)))
             checkButton(game, button);
         foreach (ScrollView list in game.All<ScrollView>().Where(list => isOnTop(game, list)).ToArray())

@@ -29,8 +29,11 @@ public sealed class Text : Graphic, ISelfSizing
 
     public float FontSize { get; set; } = 40;
 
+    /// <summary>The smallest type that the look allows on the canvas of 1080 x 1920.</summary>
+    public const float SmallestFontSize = 26;
+
     /// <summary>How far the text may shrink to fit its rectangle.</summary>
-    public float MinFontSize { get; set; } = 26;
+    public float MinFontSize { get; set; } = SmallestFontSize;
 
     public Color Color { get; set; } = Color.White;
     public Alignment Align { get; set; } = Alignment.Center;

@@ -122,10 +122,7 @@ public class StageCharView : Component
         // A look that could not be drawn has no pattern; the template's colours then stay.
         if (ResourceSys.LoadMaterial(presenter.PatternMaterialPath)?.Copy() is { } material)
         {
-            material.SetColor("_BaseColor", presenter.ColorBase);
-            material.SetColor("_RColor", presenter.ColorR);
-            material.SetColor("_GColor", presenter.ColorG);
-            material.SetColor("_BColor", presenter.ColorB);
+            material.SetColors(presenter.ColorBase, presenter.ColorR, presenter.ColorG, presenter.ColorB);
             Node.GetAllInChildren<SpriteRenderer>(includeInactive: true).ForEach(part => part.Material = material);
         }
 

@@ -2,8 +2,6 @@ namespace PellinoMagnar.Tests;
 
 public sealed class DepotConvoyTests
 {
-    private const int SmallestType = 26;
-
     // A creature's part or a round button fills its box but for the corners, which may lie over a plate and hide nothing.
     private const float CornerDepth = 8;
 
@@ -34,7 +32,7 @@ public sealed class DepotConvoyTests
                 string at = $"'{amounts[i].Value}' at {game.Runtime.Clock.Time:F2} s";
                 shown.Add(amounts[i].Value);
                 Assert.False(amounts[i].Overflows, $"'{amounts[i].Value}' is wider than its plate");
-                Assert.InRange(amounts[i].FontSize, SmallestType, 100);
+                Assert.InRange(amounts[i].FontSize, Text.SmallestFontSize, 100);
                 for (int j = i + 1; j < amounts.Length; j++)
                     Assert.False(plates[i].Overlaps(plates[j]), $"carts {i} and {j} at {game.Runtime.Clock.Time:F2} s");
                 Assert.False(shownButtons.Any(button => isCovered(plates[i], button)), $"a button covers {at}");
