@@ -1,29 +1,36 @@
 using System.Reflection;
 using System.Runtime.CompilerServices;
+using PellinoMagnar.LocalServices;
 
 namespace PellinoMagnar.Desktop;
 
 /// <summary>
-/// Compiles the code of the screens, and of the tasks and services behind them, on another thread once the stage is in
-/// sight. Their first opening would otherwise compile it in its own frame, for some 25 ms a popup.
+/// Compiles, on another thread once the stage is in sight, the code that a first tap and the first opening of each
+/// screen run: the engine's input, drawing and controls, the screens, the tasks and services behind them, and the
+/// play data and tables that they read. Each first would otherwise compile it in its own frame, for 10 to 25 ms.
 /// </summary>
 /// <remarks>
-/// The rest of the game is compiled as it runs: compiling all of it ahead would cost some 9 MB. Templates are not read
-/// ahead either, since what reading them leaves to collect makes the frames wait for the collector.
+/// The stage's own code is left to be compiled as it runs, which it does from the first frame of play. Templates are
+/// not read ahead, since what reading them leaves to collect makes the frames wait for the collector.
 /// </remarks>
 internal static class FirstSights
 {
     private const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static
         | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private static readonly string[] s_namespaces =
-        [typeof(UIShop).Namespace!, typeof(InGameTask).Namespace!, typeof(TaskOfMail).Namespace!];
+    private static readonly string[] s_gameNamespaces =
+    [
+        typeof(UIShop).Namespace!, typeof(InGameTask).Namespace!, typeof(TaskOfMail).Namespace!,
+        typeof(InGamePlayData).Namespace!, typeof(GameData).Namespace!, typeof(TaskObject).Namespace!,
+        typeof(UICommon).Namespace!, typeof(BigNumber).Namespace!,
+    ];
 
     public static void Prepare()
     {
-        IEnumerable<Type> types = typeof(GameApp).Assembly.GetTypes()
-            .Where(type => s_namespaces.Contains(type.Namespace) && !type.ContainsGenericParameters);
-        foreach (Type type in types)
+        IEnumerable<Type> types = typeof(Runtime).Assembly.GetTypes()
+            .Concat(typeof(LocalServiceSet).Assembly.GetTypes())
+            .Concat(typeof(GameApp).Assembly.GetTypes().Where(type => s_gameNamespaces.Contains(type.Namespace)));
+        foreach (Type type in types.Where(type => !type.ContainsGenericParameters))
         {
             foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
                 compile(method);
@@ -35,7 +42,12 @@ internal static class FirstSights
         bool hasCode = !method.IsAbstract && !method.ContainsGenericParameters
             && (method.MethodImplementationFlags & MethodImplAttributes.CodeTypeMask) == MethodImplAttributes.IL
             && !method.Attributes.HasFlag(MethodAttributes.PinvokeImpl);
-        if (hasCode)
-            RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        if (!hasCode)
+            return;
+
+        // A virtual method has no entry point of its own until one is asked for, and until then preparing it does
+        // nothing: overrides, the iterators' MoveNext and every interface method would be compiled in the frame.
+        _ = method.MethodHandle.GetFunctionPointer();
+        RuntimeHelpers.PrepareMethod(method.MethodHandle);
     }
 }
