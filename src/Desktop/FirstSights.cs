@@ -31,10 +31,14 @@ internal static class FirstSights
             .Concat(typeof(LocalServiceSet).Assembly.GetTypes())
             .Concat(typeof(GameApp).Assembly.GetTypes().Where(type => s_gameNamespaces.Contains(type.Namespace)));
         foreach (Type type in types.Where(type => !type.ContainsGenericParameters))
-        {
-            foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
-                compile(method);
-        }
+            Compile(type);
+    }
+
+    /// <summary>Compiles the methods and constructors declared by <paramref name="type"/>, unless generic.</summary>
+    internal static void Compile(Type type)
+    {
+        foreach (MethodBase method in type.GetMethods(Declared).Concat<MethodBase>(type.GetConstructors(Declared)))
+            compile(method);
     }
 
     private static void compile(MethodBase method)
