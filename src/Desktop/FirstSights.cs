@@ -7,11 +7,13 @@ namespace PellinoMagnar.Desktop;
 /// <summary>
 /// Compiles, on another thread once the stage is in sight, the code that a first tap and the first opening of each
 /// screen run: the engine's input, drawing and controls, the screens, the tasks and services behind them, and the
-/// play data and tables that they read. Each first would otherwise compile it in its own frame, for 10 to 25 ms.
+/// play data and tables that they read. Then it reads the templates of the popups that the two bars open. Each first
+/// would otherwise compile in its own frame for 10 to 25 ms, and read its template for up to 20.
 /// </summary>
 /// <remarks>
-/// The stage's own code is left to be compiled as it runs, which it does from the first frame of play. Templates are
-/// not read ahead, since what reading them leaves to collect makes the frames wait for the collector.
+/// The stage's own code is left to be compiled as it runs, which it does from the first frame of play. Other
+/// templates are read when they are first needed: all of them at once would leave the collector more to do than the
+/// frames can spare, and hold what the player may never open.
 /// </remarks>
 internal static class FirstSights
 {
@@ -25,7 +27,23 @@ internal static class FirstSights
         typeof(UICommon).Namespace!, typeof(BigNumber).Namespace!,
     ];
 
-    public static void Prepare()
+    /// <summary>Opened by the buttons of the two bars, or by what those open at once.</summary>
+    internal static readonly string[] BarPopups =
+    [
+        "InGameView/PopupUI/Shop/UIShop", "InGameView/PopupUI/Boost/UIBoostPopup", "InGameView/PopupUI/Boost/UIAdBoost",
+        "LocalServices/UILocalVideo", "InGameView/PopupUI/WorldMap/UIWorld", "InGameView/PopupUI/Mail/UIMail",
+        "InGameView/PopupUI/Menu/UIMenu", "InGameView/PopupUI/Banner/UIFront_Income2x",
+        "InGameView/PopupUI/Banner/UIFront_StarterPack", "InGameView/PopupUI/Banner/UIFront_GemSale",
+    ];
+
+    public static void Prepare(ResourceStore resources)
+    {
+        compileAhead();
+        foreach (string path in BarPopups)
+            resources.Load<Template>(path);
+    }
+
+    private static void compileAhead()
     {
         IEnumerable<Type> types = typeof(Runtime).Assembly.GetTypes()
             .Concat(typeof(LocalServiceSet).Assembly.GetTypes())

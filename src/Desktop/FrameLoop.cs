@@ -44,7 +44,7 @@ internal sealed class FrameLoop(Runtime runtime, GameWindow window, Func<bool> h
             if (!m_isPreparing && Statistics.HasPlayBegun)
             {
                 m_isPreparing = true;
-                _ = Task.Run(FirstSights.Prepare);
+                _ = Task.Run(() => FirstSights.Prepare(runtime.Resources));
             }
             window.Present();
 

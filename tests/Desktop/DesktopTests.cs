@@ -89,9 +89,10 @@ public sealed class DesktopTests : IDisposable
             Assert.Equal("https://pages.example/terms", File.ReadAllText(tool + ".heard").Trim());
     }
 
-    // It runs unwatched: a method that it could not compile would silently leave the rest uncompiled.
+    // It runs unwatched: a method that it could not compile, or a template that it could not read, would silently
+    // leave the rest undone.
     [Fact]
-    public void The_screens_compile_ahead_without_a_fault() => FirstSights.Prepare();
+    public void The_screens_compile_and_read_ahead_without_a_fault() => FirstSights.Prepare(ResourceStore.Packaged);
 
     [Fact]
     public void The_frame_line_counts_play_from_the_loading_screen_on_and_tells_the_usual_frame_from_the_slow_ones()

@@ -23,6 +23,10 @@ public sealed class FirstSightsTests
         Assert.Equal(0, compiled);
     }
 
+    [Fact]
+    public void Every_popup_of_the_bars_that_is_read_ahead_has_its_template() =>
+        Assert.All(FirstSights.BarPopups, path => Assert.True(ResourceStore.Packaged.Exists<Template>(path), path));
+
     // Compiled ahead with the rest, so that only what it calls is counted.
     [MethodImpl(MethodImplOptions.NoInlining)]
     private static int walk(Walker walker, int steps)
