@@ -141,8 +141,10 @@ public sealed class LocalGameServer : IDisposable
                 response.ContentType = type;
             response.ContentLength64 = reply.Body.Length;
 
-            // Or the listener would read the rest of a body that was refused before it can take the next request.
-            response.KeepAlive = request.IsBodyRead;
+            // The listener drops a connection that has been idle for 15 s, which no setting changes, and the client
+            // would find out only when it next tried it. Nor must the listener read a refused body to its end to take
+            // another request. On the loopback a new connection costs next to nothing.
+            response.KeepAlive = false;
             await response.OutputStream.WriteAsync(reply.Body);
             response.Close();
         }

@@ -14,9 +14,6 @@ internal sealed class ServerRequest(HttpListenerRequest request, IReadOnlyDictio
 
     public string? ContentType => request.ContentType;
 
-    /// <summary>False while some of the body may still be waiting on the connection.</summary>
-    public bool IsBodyRead { get; private set; } = !request.HasEntityBody;
-
     public bool HasHeader(string name) => request.Headers[name] is not null;
 
     /// <summary>
@@ -39,7 +36,6 @@ internal sealed class ServerRequest(HttpListenerRequest request, IReadOnlyDictio
             body.Write(chunk, 0, count);
         }
 
-        IsBodyRead = true;
         return body.ToArray();
     }
 
