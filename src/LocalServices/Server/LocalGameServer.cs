@@ -13,6 +13,8 @@ public sealed class LocalGameServer : IDisposable
 
     private const int PortTries = 8;
 
+    private static readonly TimeSpan s_answerGrace = TimeSpan.FromSeconds(5);
+
     private readonly HttpListener m_listener;
     private readonly Task m_started;
     private readonly Lock m_lock = new();
@@ -37,7 +39,7 @@ public sealed class LocalGameServer : IDisposable
 
     public Task Started => m_started;
 
-    /// <summary>Lets the requests under way finish, and closes the port.</summary>
+    /// <summary>Lets the requests under way finish, for a few seconds at most, and closes the port.</summary>
     public void Dispose() => Task.Run(stop).Wait();
 
     /// <summary>
@@ -150,7 +152,7 @@ public sealed class LocalGameServer : IDisposable
         }
         catch (Exception)
         {
-            // The client has gone.
+            // The client has gone, or the port is closing: nothing more can be said.
             response.Abort();
         }
     }
@@ -165,7 +167,8 @@ public sealed class LocalGameServer : IDisposable
             answering = [.. m_answering];
         }
 
-        await Task.WhenAll(answering);
+        // A client that stalls in the middle of its request is not waited for long: closing cuts it off.
+        await Task.WhenAll(answering).WaitAsync(s_answerGrace).ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing);
         m_listener.Close();
         await m_accepting;
     }
