@@ -158,8 +158,9 @@ public sealed class LocalGameServerTests : IDisposable
             isRefused = true;
         }
 
+        // Past the limit by what the sockets' buffers hold, some 3 MB here.
         Assert.True(isRefused);
-        Assert.InRange(endless.Sent, LocalGameServer.LargestRequest, 4 * LocalGameServer.LargestRequest);
+        Assert.InRange(endless.Sent, LocalGameServer.LargestRequest, 8 * LocalGameServer.LargestRequest);
     }
 
     [Theory]
