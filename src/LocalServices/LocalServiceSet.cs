@@ -1,3 +1,4 @@
+using System.Net;
 using System.Net.Sockets;
 
 namespace PellinoMagnar.LocalServices;
@@ -39,7 +40,7 @@ public static class LocalServiceSet
             server.Started.ContinueWith(
                 start => runtime.Post(() => report(start.Exception!)), TaskContinuationOptions.OnlyOnFaulted);
         }
-        catch (SocketException error)
+        catch (Exception error) when (error is SocketException or HttpListenerException)
         {
             report(error);
         }

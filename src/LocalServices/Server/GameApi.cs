@@ -1,10 +1,8 @@
 using System.Buffers.Text;
+using System.Collections.Specialized;
+using System.Net;
 using System.Text;
 using System.Text.Json;
-using Microsoft.AspNetCore.Builder;
-using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.Http.Features;
-using Microsoft.AspNetCore.Routing;
 
 namespace PellinoMagnar.LocalServices;
 
@@ -13,9 +11,7 @@ internal sealed class GameApi(ServerStore store, string address)
 {
     private const int LongestUserId = 256;
 
-    private static readonly FormOptions s_inMemory = new() { MemoryBufferThreshold = LocalGameServer.LargestRequest };
-
-    public void MapTo(IEndpointRouteBuilder routes)
+    public void MapTo(ServerRoutes routes)
     {
         routes.MapGet("/api/Terms", answer(getTerms));
         routes.MapPost("/api/Terms", answer(post => store.AcceptTerms(post.Uid)));
@@ -39,19 +35,19 @@ internal sealed class GameApi(ServerStore store, string address)
         : throw new FormatException("The user id is missing or too long.");
 
     /// <summary>Any page in the player's browser can reach a loopback port, but the browser gives it away.</summary>
-    private static bool isFromWebPage(HttpRequest request) =>
-        request.Headers.ContainsKey("Origin") || request.Headers.ContainsKey("Sec-Fetch-Site");
+    private static bool isFromWebPage(ServerRequest request) =>
+        request.HasHeader("Origin") || request.HasHeader("Sec-Fetch-Site");
 
-    private static RequestDelegate answer(Func<HttpRequest, Task<ResponseBase>> handle) => async context =>
+    private static ServerRoutes.Handler answer(Func<ServerRequest, Task<ResponseBase>> handle) => async request =>
     {
         ResponseBase reply;
         try
         {
-            reply = isFromWebPage(context.Request)
+            reply = isFromWebPage(request)
                 ? refuse(MagnarResultCode.Unauthorized, "Only the game may call this.")
-                : await handle(context.Request);
+                : await handle(request);
         }
-        catch (Exception error) when (error is BadHttpRequestException || RecordJson.IsFormatError(error))
+        catch (Exception error) when (RecordJson.IsFormatError(error))
         {
             reply = refuse(MagnarResultCode.BadRequest, error.Message);
         }
@@ -60,27 +56,33 @@ internal sealed class GameApi(ServerStore store, string address)
             reply = refuse(MagnarResultCode.InternalServerError, error.Message);
         }
 
-        context.Response.Headers[VornPacketData.ResultHeader] = reply.Result.ToString();
-        context.Response.Headers[VornPacketData.CipherHeader] = "false";
-        await context.Response.WriteAsJsonAsync(reply, reply.GetType(), VornPacketData.Json);
+        byte[] body = JsonSerializer.SerializeToUtf8Bytes(reply, reply.GetType(), VornPacketData.Json);
+        return new ServerReply(HttpStatusCode.OK, "application/json; charset=utf-8", body)
+        {
+            Headers = new Dictionary<string, string>
+            {
+                [VornPacketData.ResultHeader] = reply.Result.ToString(),
+                [VornPacketData.CipherHeader] = "false",
+            },
+        };
     };
 
-    private static RequestDelegate answer(Func<IQueryCollection, ResponseBase> handle) =>
-        answer((HttpRequest request) => Task.FromResult(handle(request.Query)));
+    private static ServerRoutes.Handler answer(Func<NameValueCollection, ResponseBase> handle) =>
+        answer((ServerRequest request) => Task.FromResult(handle(request.Query)));
 
-    private static RequestDelegate answer(Action<Post> handle) => answer(async (HttpRequest request) =>
+    private static ServerRoutes.Handler answer(Action<Post> handle) => answer(async (ServerRequest request) =>
     {
         handle(await read(request));
         return new EmptyResponse();
     });
 
-    private static async Task<Post> read(HttpRequest request)
+    private static async Task<Post> read(ServerRequest request)
     {
-        Post? post = await JsonSerializer.DeserializeAsync<Post>(request.Body, VornPacketData.Json);
+        Post? post = JsonSerializer.Deserialize<Post>(await request.ReadBody(), VornPacketData.Json);
         return new Post(userId(post?.Uid), post!.Index);
     }
 
-    private static async Task<ResponseBase> acknowledge(HttpRequest request)
+    private static async Task<ResponseBase> acknowledge(ServerRequest request)
     {
         await read(request);
         return new EmptyResponse();
@@ -89,10 +91,10 @@ internal sealed class GameApi(ServerStore store, string address)
     /// <summary>
     /// Ok for anybody and for nobody: this is also how the client probes the network before it signs in.
     /// </summary>
-    private ResponseBase getTerms(IQueryCollection query) =>
-        new GetTermsResponse { AcceptTime = store.GetAcceptTime(query["Uid"].ToString()) };
+    private ResponseBase getTerms(NameValueCollection query) =>
+        new GetTermsResponse { AcceptTime = store.GetAcceptTime(query["Uid"] ?? "") };
 
-    private ResponseBase getSave(IQueryCollection query)
+    private ResponseBase getSave(NameValueCollection query)
     {
         string user = userId(query["Uid"]);
         string filePath = $"{address}/saves/{Base64Url.EncodeToString(Encoding.UTF8.GetBytes(user))}";
@@ -101,34 +103,26 @@ internal sealed class GameApi(ServerStore store, string address)
             : refuse(MagnarResultCode.ResourceNotFound, "No save is stored.");
     }
 
-    private async Task<ResponseBase> postSave(HttpRequest request)
+    private async Task<ResponseBase> postSave(ServerRequest request)
     {
-        IFormCollection form = request.HasFormContentType
-            ? await request.ReadFormAsync(s_inMemory)
-            : FormCollection.Empty;
-        IFormFile file = form.Files["file"] ?? throw new FormatException("The file is missing.");
-        using var reader = new StreamReader(file.OpenReadStream());
-        store.PutSave(userId(form["uid"]), form["coinList"].ToString(), await reader.ReadToEndAsync());
+        var form = MultipartForm.Read(request.ContentType, await request.ReadBody());
+        string file = form.File("file") ?? throw new FormatException("The file is missing.");
+        store.PutSave(userId(form.Field("uid")), form.Field("coinList") ?? "", file);
         return new EmptyResponse();
     }
 
-    private Task download(HttpContext context)
+    private Task<ServerReply> download(ServerRequest request)
     {
-        string key = (string)context.GetRouteValue("user")!;
+        string key = request.Route["user"];
         string user = Base64Url.IsValid(key) ? Encoding.UTF8.GetString(Base64Url.DecodeFromChars(key)) : "";
-        if (store.GetSave(user) is { } save)
-        {
-            context.Response.ContentType = "application/json";
-            return context.Response.WriteAsync(save.Bundle);
-        }
-
-        context.Response.StatusCode = StatusCodes.Status404NotFound;
-        return Task.CompletedTask;
+        return Task.FromResult(store.GetSave(user) is { } save
+            ? ServerReply.Text("application/json", save.Bundle)
+            : ServerReply.NotFound);
     }
 
-    private ResponseBase getMail(IQueryCollection query)
+    private ResponseBase getMail(NameValueCollection query)
     {
-        int offset = query["Offset"].ToString().ToInt32();
+        int offset = (query["Offset"] ?? "").ToInt32();
         IEnumerable<MailData> mails = store.GetMail(userId(query["Uid"])).Select(mail => mail with
         {
             ExpiryDate = mail.ExpiryDate + offset,

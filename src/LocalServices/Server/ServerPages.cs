@@ -1,22 +1,17 @@
-using Microsoft.AspNetCore.Http;
-using Microsoft.AspNetCore.Routing;
-
 namespace PellinoMagnar.LocalServices;
 
 /// <summary>The web pages that the game links to: a text from Pages/ set into the common layout.</summary>
 internal static class ServerPages
 {
-    public static Task Serve(HttpContext context)
+    /// <summary>Answers "/pages/{language}/{name}".</summary>
+    public static Task<ServerReply> Serve(ServerRequest request)
     {
-        string? language = context.GetRouteValue("language") as string;
-        if (read($"{context.GetRouteValue("name")}.{language}") is not { } text)
-        {
-            context.Response.StatusCode = StatusCodes.Status404NotFound;
-            return Task.CompletedTask;
-        }
+        string language = request.Route["language"];
+        if (read($"{request.Route["name"]}.{language}") is not { } text)
+            return Task.FromResult(ServerReply.NotFound);
 
-        context.Response.ContentType = "text/html; charset=utf-8";
-        return context.Response.WriteAsync(read("layout")!.Replace("{language}", language).Replace("{text}", text));
+        string page = read("layout")!.Replace("{language}", language).Replace("{text}", text);
+        return Task.FromResult(ServerReply.Text("text/html; charset=utf-8", page));
     }
 
     private static string? read(string name)

@@ -1,4 +1,5 @@
 using System.Net;
+using System.Net.Http.Headers;
 using System.Text;
 using System.Text.Json;
 
@@ -6,6 +7,11 @@ namespace PellinoMagnar.Tests;
 
 public sealed class LocalGameServerTests : IDisposable
 {
+    private const string Form = "multipart/form-data; boundary=b";
+    private const string Uid = "Content-Disposition: form-data; name=\"uid\"\n\nann\n";
+    private const string File = "Content-Disposition: form-data; name=\"file\"; filename=\"s.json\"\n\n";
+    private const string Field = "Content-Disposition: form-data; name=\"file\"\n\n";
+
     private readonly Player m_game = Player.Start(new PlayerOptions
     {
         LoadsScene = false,
@@ -90,21 +96,82 @@ public sealed class LocalGameServerTests : IDisposable
     [InlineData("/api/Mail/Delete", "application/json", """{"Uid":"ann","Index":-1}""")]
     [InlineData("/api/Save", "application/json", "{}")]
     [InlineData("/api/Save", "multipart/form-data", "no boundary")]
+    [InlineData("/api/Save", "text/plain", "--b\n" + Uid + "--b\n" + File + "s\n--b--")]
+    [InlineData("/api/Save", Form, "--b\n" + Uid + "--b\n" + File + "the save, cut short")]
+    [InlineData("/api/Save", Form, "--b\n" + Uid + "--b\n" + Uid + "--b\n" + File + "s\n--b--")]
+    [InlineData("/api/Save", Form, "--b\n" + Uid + "--b\n" + Field + "s\n--b--")]
+    [InlineData("/api/Save", Form, "--b and more\n" + Uid + "--b\n" + File + "s\n--b--")]
+    [InlineData("/api/Save", Form, "--b\nContent-Type: text/plain\n\nann\n--b--")]
+    [InlineData("/api/Save", Form, "--b\nContent-Disposition: form-data; name=\"uid\"ann\n--b--")]
     public void A_malformed_request_is_refused(string path, string type, string body)
     {
-        using HttpResponseMessage reply = m_browser.Send(
-            new(HttpMethod.Post, Server.Address + path) { Content = new StringContent(body, Encoding.UTF8, type) });
+        var content = new StringContent(body.Replace("\n", "\r\n"));
+        content.Headers.ContentType = MediaTypeHeaderValue.Parse(type);
+        using HttpResponseMessage reply = post(path, content);
 
         Assert.Equal(["BadRequest"], reply.Headers.GetValues("ErrorCode"));
+        Assert.Null(Server.Store.GetSave("ann"));
     }
 
     [Fact]
-    public void A_web_page_cannot_call_the_server()
+    public void A_form_as_another_client_writes_it_is_stored()
+    {
+        string form = string.Join(
+            "\r\n",
+            "a preamble, which nobody reads",
+            "--b1 ",
+            "content-disposition: form-data; name=file; filename*=utf-8''my%20save.json",
+            "Content-Type: application/json",
+            "",
+            "{\"line\":\"one\"}\r\n--b",
+            "--b1",
+            "Content-Disposition: form-data; name=\"uid\"",
+            "",
+            "ann",
+            "--b1--",
+            "an epilogue");
+        var content = new StringContent(form);
+        content.Headers.ContentType = MediaTypeHeaderValue.Parse("multipart/form-data; boundary=\"b1\"");
+
+        using HttpResponseMessage reply = post("/api/Save", content);
+
+        StoredSave? save = Server.Store.GetSave("ann");
+        Assert.Equal(["Ok"], reply.Headers.GetValues("ErrorCode"));
+        Assert.Equal(("{\"line\":\"one\"}\r\n--b", ""), (save?.Bundle, save?.CoinList));
+    }
+
+    [Fact]
+    public void An_upload_that_never_ends_is_cut_off()
+    {
+        var endless = new EndlessStream();
+        var content = new StreamContent(endless);
+        content.Headers.ContentType = MediaTypeHeaderValue.Parse(Form);
+
+        bool isRefused;
+        try
+        {
+            using HttpResponseMessage reply = post("/api/Save", content);
+            isRefused = reply.Headers.GetValues("ErrorCode").Single() == "BadRequest";
+        }
+        catch (HttpRequestException)
+        {
+            isRefused = true;
+        }
+
+        // Past the limit by what the sockets' buffers hold, some 3 MB here.
+        Assert.True(isRefused);
+        Assert.InRange(endless.Sent, LocalGameServer.LargestRequest, 8 * LocalGameServer.LargestRequest);
+    }
+
+    [Theory]
+    [InlineData("Origin", "https://stranger.example")]
+    [InlineData("Sec-Fetch-Site", "cross-site")]
+    public void A_web_page_cannot_call_the_server(string header, string value)
     {
         using HttpResponseMessage reply = m_browser.Send(new(HttpMethod.Post, Server.Address + "/api/Terms")
         {
             Content = new StringContent("""{"Uid":"ann"}"""),
-            Headers = { { "Origin", "https://stranger.example" } },
+            Headers = { { header, value } },
         });
 
         Assert.Equal(["Unauthorized"], reply.Headers.GetValues("ErrorCode"));
@@ -128,6 +195,21 @@ public sealed class LocalGameServerTests : IDisposable
         Assert.Equal(HttpStatusCode.NotFound, get($"{Server.Address}/pages/{code}/layout").Status);
     }
 
+    [Theory]
+    [InlineData("GET", "/API/terms/", HttpStatusCode.OK)]
+    [InlineData("GET", "/api/Nothing", HttpStatusCode.NotFound)]
+    [InlineData("GET", "/pages/en", HttpStatusCode.NotFound)]
+    [InlineData("PUT", "/api/Terms", HttpStatusCode.MethodNotAllowed)]
+    public void A_path_is_found_in_any_case_and_only_with_its_verbs(string verb, string path, HttpStatusCode status)
+    {
+        using HttpResponseMessage reply = m_browser.Send(new(new HttpMethod(verb), Server.Address + path));
+
+        Assert.Equal(status, reply.StatusCode);
+    }
+
+    private HttpResponseMessage post(string path, HttpContent content) =>
+        m_browser.Send(new(HttpMethod.Post, Server.Address + path) { Content = content });
+
     private (HttpStatusCode Status, string Text) get(string url)
     {
         using HttpResponseMessage reply = m_browser.Send(new(HttpMethod.Get, url));
@@ -149,5 +231,34 @@ public sealed class LocalGameServerTests : IDisposable
         TaskOfMail.PacketFlow_Mail.Send(user, mails.Add, () => done = true);
         m_game.WaitUntil(() => done);
         return mails;
+    }
+
+    /// <summary>A body that has no length and goes on for as long as it is read.</summary>
+    private sealed class EndlessStream : Stream
+    {
+        public long Sent { get; private set; }
+
+        public override bool CanRead => true;
+        public override bool CanSeek => false;
+        public override bool CanWrite => false;
+        public override long Length => throw new NotSupportedException();
+        public override long Position { get => Sent; set => throw new NotSupportedException(); }
+
+        public override int Read(byte[] buffer, int offset, int count)
+        {
+            buffer.AsSpan(offset, count).Fill((byte)'x');
+            Sent += count;
+            return count;
+        }
+
+        public override void Flush()
+        {
+        }
+
+        public override long Seek(long offset, SeekOrigin origin) => throw new NotSupportedException();
+
+        public override void SetLength(long value) => throw new NotSupportedException();
+
+        public override void Write(byte[] buffer, int offset, int count) => throw new NotSupportedException();
     }
 }
