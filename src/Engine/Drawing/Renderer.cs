@@ -12,6 +12,11 @@ public sealed class Renderer
     private readonly DrawList m_areas = new(forPointer: true);
     private readonly DrawContext m_context = new();
 
+    // Where a first sight is drawn once beforehand, for the sprite images it will need. Kept from picture to picture.
+    private SKNoDrawCanvas? m_foresight;
+    private SKSizeI m_foresightSize;
+    private bool m_foresees;
+
     internal Renderer(Scene scene) => m_scene = scene;
 
     /// <summary>
@@ -47,6 +52,9 @@ public sealed class Renderer
         foreach (Smoothing smoothing in Smoothed)
             smoothing.Blend(fraction);
         m_graphics.Gather(m_scene);
+        m_foresees = standInsAllowed && m_graphics.HasFirstSights;
+        if (m_foresees)
+            prepareForesight(viewport);
 
         int depth = canvas.Save();
         canvas.ClipRect(viewport);
@@ -107,12 +115,56 @@ public sealed class Renderer
         var seen = new Rect(camera.ScreenToWorld(Screen.Rect.Min), Screen.Size);
         Matrix3x2 view = Matrix3x2.CreateTranslation(-seen.Center) * toDevice;
         m_graphics.Select(camera);
+        if (m_foresees)
+            foresee(seen, view);
+        drawItems(canvas, seen, view, firstSightsOnly: false);
+    }
 
+    /// <summary>
+    /// Draws the graphics of this view that are seen for the first time onto a canvas that keeps nothing, and has the
+    /// sprite images that they would make one after the other made side by side. Only the making moves: the picture
+    /// that follows finds the same images and stand-ins that it would have made.
+    /// </summary>
+    private void foresee(in Rect seen, in Matrix3x2 view)
+    {
+        SKCanvas canvas = m_context.Canvas;
+        (m_context.Canvas, m_context.Foresees) = (m_foresight!, true);
+        try
+        {
+            drawItems(m_foresight!, seen, view, firstSightsOnly: true);
+        }
+        finally
+        {
+            (m_context.Canvas, m_context.Foresees) = (canvas, false);
+            RasterCache.Shared.MakeForeseen(m_context.NewArtUntil);
+        }
+    }
+
+    private void prepareForesight(SKRect viewport)
+    {
+        var size = new SKSizeI((int)MathF.Ceiling(viewport.Right), (int)MathF.Ceiling(viewport.Bottom));
+        if (m_foresight is null || m_foresightSize != size)
+        {
+            m_foresight?.Dispose();
+            (m_foresight, m_foresightSize) = (new SKNoDrawCanvas(size.Width, size.Height), size);
+        }
+
+        m_foresight.RestoreToCount(1);
+        m_foresight.Save();
+        m_foresight.ClipRect(viewport);
+    }
+
+    private void drawItems(SKCanvas canvas, in Rect seen, in Matrix3x2 view, bool firstSightsOnly)
+    {
         int depth = canvas.Save();
         int clip = -1;
         foreach (ref readonly DrawItem item in CollectionsMarshal.AsSpan(m_graphics.Items))
         {
-            Rect bounds = item.Visual.Bounds.Transform(item.Matrix);
+            var graphic = (Graphic)item.Visual;
+            if (firstSightsOnly && (graphic.HasBeenDrawn || !graphic.MayForesee))
+                continue;
+
+            Rect bounds = graphic.Bounds.Transform(item.Matrix);
             if (!bounds.Overlaps(seen) || (item.Clip >= 0 && !bounds.Overlaps(m_graphics.Clips[item.Clip].Bounds)))
                 continue;
 
@@ -127,13 +179,19 @@ public sealed class Renderer
             m_context.Look = item.Look;
             try
             {
-                ((Graphic)item.Visual).Draw(m_context);
+                graphic.Draw(m_context);
+                if (!firstSightsOnly)
+                    graphic.HasBeenDrawn = true;
             }
-            catch (Exception exception)
+            catch (Exception exception) when (!firstSightsOnly)
             {
                 // It would throw again on every frame.
-                item.Visual.Enabled = false;
+                graphic.Enabled = false;
                 m_scene.Runtime.Report(exception);
+            }
+            catch (Exception)
+            {
+                // Drawn in earnest next, where the fault is reported.
             }
         }
 
