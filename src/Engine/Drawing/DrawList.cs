@@ -21,12 +21,8 @@ internal sealed class DrawList(bool forPointer)
     /// <summary>What the camera last given to <see cref="Select"/> sees.</summary>
     public List<DrawItem> Items { get; } = [];
 
-    /// <summary>Whether a graphic gathered has never been drawn.</summary>
-    public bool HasFirstSights { get; private set; }
-
     public void Gather(Scene scene)
     {
-        HasFirstSights = false;
         m_groupsInUse = 0;
         m_unsorted.Clear();
         m_canvases.Entries.Clear();
@@ -80,7 +76,6 @@ internal sealed class DrawList(bool forPointer)
             {
                 group.Add(new Entry(orderOf(visual), m_unsorted.Count, null));
                 m_unsorted.Add(new DrawItem(visual, matrix, look, clip));
-                HasFirstSights |= visual is Graphic { HasBeenDrawn: false };
             }
         }
 
