@@ -64,6 +64,7 @@ internal sealed partial class RasterCache
                 List<Key> plain = [.. m_foreseen.Where(key => key.Look == default)];
                 List<Key> looks = [.. m_foreseen.Where(key => key.Look != default)];
                 plain.AddRange(looks.SelectMany(layerKeysOf).Distinct().Where(layer => !m_entries.ContainsKey(layer)));
+                plain.Sort(largestFirst);
                 addAll(plain, sideBySide(plain, until, layer => rasterise(layer)));
 
                 // Looked up here, since the makers leave the cache alone. A look that lacks a layer is left out.
@@ -75,6 +76,7 @@ internal sealed partial class RasterCache
                 }
 
                 looks.RemoveAll(look => !layerKeysOf(look).All(layers.ContainsKey));
+                looks.Sort(largestFirst);
                 addAll(looks, sideBySide(looks, until, look => bake(look, layer => layers[layer])));
             }
             finally
@@ -84,6 +86,9 @@ internal sealed partial class RasterCache
             }
         }
     }
+
+    // So that the longest making does not begin when the others are done.
+    private static int largestFirst(Key a, Key b) => b.Bytes.CompareTo(a.Bytes);
 
     private bool isAt(in Key key) => m_isStandIn.ContainsKey(key) || find(key) is not null;
 
@@ -111,6 +116,7 @@ internal sealed partial class RasterCache
         }
     }
 
+    /// <summary>Makes the images of <paramref name="keys"/>, in the same order.</summary>
     private static SKImage?[] sideBySide(List<Key> keys, long until, Func<Key, SKImage> make)
     {
         var made = new SKImage?[keys.Count];
