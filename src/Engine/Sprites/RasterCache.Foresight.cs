@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Diagnostics;
 using SkiaSharp;
 
@@ -120,7 +121,10 @@ internal sealed partial class RasterCache
     private static SKImage?[] sideBySide(List<Key> keys, long until, Func<Key, SKImage> make)
     {
         var made = new SKImage?[keys.Count];
-        Parallel.For(0, keys.Count, s_sideBySide, i =>
+
+        // Each maker takes the next key when it is done: ranges would leave the largest to one of them.
+        var next = Partitioner.Create(Enumerable.Range(0, keys.Count), EnumerablePartitionerOptions.NoBuffering);
+        Parallel.ForEach(next, s_sideBySide, i =>
         {
             if (Stopwatch.GetTimestamp() >= until)
                 return;
