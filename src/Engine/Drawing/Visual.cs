@@ -32,7 +32,10 @@ public abstract class Graphic : Visual
     /// </summary>
     internal virtual bool MayForesee => true;
 
-    /// <summary>The canvas stands at the node's origin with y up; it must be left as it was found.</summary>
+    /// <summary>
+    /// The canvas stands at the node's origin with y up; it must be left as it was found. In a window, the first
+    /// picture that shows the graphic runs this twice, first on a canvas that keeps nothing.
+    /// </summary>
     protected internal abstract void Draw(DrawContext context);
 }
 
