@@ -9,10 +9,12 @@ internal static class Page
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 50 50"><circle cx="25" cy="25" r="25" fill="#00f"/></svg>
         """;
 
-    public static Player Show(string xml)
+    /// <param name="files">More resources for the page, such as sprites of its own.</param>
+    public static Player Show(string xml, params (string Path, string Text)[] files)
     {
-        var game = Player.StartEmpty(
-            ("Page.xml", $"<Node><Canvas /><Camera layerMask='3' />{xml}</Node>"), ("UI/InGame/deep/dot.svg", BlueDot));
+        var game = Player.StartEmpty([
+            ("Page.xml", $"<Node><Canvas /><Camera layerMask='3' />{xml}</Node>"), ("UI/InGame/deep/dot.svg", BlueDot),
+            .. files]);
         ResourceSys.Instantiate("Page");
         return game.Frames();
     }
@@ -21,13 +23,14 @@ internal static class Page
     {
         public Node Root => game.Runtime.Scene.Find("Page")!;
 
-        /// <summary>The colours that are drawn in an area of the screen.</summary>
-        public SKColor[] Look(Rect area)
+        /// <summary>The colours that are drawn in an area of the screen, as in a screenshot or in the window.</summary>
+        public SKColor[] Look(Rect area, bool asWindow = false)
         {
             using var bitmap = new SKBitmap((int)area.Width, (int)area.Height);
             using var canvas = new SKCanvas(bitmap);
             game.Runtime.Renderer.Draw(canvas, SKRect.Create(
-                -Screen.Width / 2 - area.Min.X, area.Max.Y - Screen.Height / 2, Screen.Width, Screen.Height));
+                -Screen.Width / 2 - area.Min.X, area.Max.Y - Screen.Height / 2, Screen.Width, Screen.Height),
+                standInsAllowed: asWindow);
             return bitmap.Pixels;
         }
 

@@ -33,11 +33,20 @@ public sealed class DrawContext
 
     internal bool StandInsAllowed { get; set; }
 
+    /// <summary>
+    /// While set, a sprite is not drawn: the cache only notes the image that drawing it would make at once.
+    /// </summary>
+    internal bool Foresees { get; set; }
+
     public void DrawSprite(
-        Sprite sprite, Rect area, SKPaint paint, SpriteFill fill = SpriteFill.Stretched, Material? material = null) =>
-        sprite.Draw(
-            Canvas, area, paint, fill, material, Atlas, Stopwatch.GetTimestamp() < NewArtUntil, !RationsArt,
-            StandInsAllowed);
+        Sprite sprite, Rect area, SKPaint paint, SpriteFill fill = SpriteFill.Stretched, Material? material = null)
+    {
+        bool mayMake = Stopwatch.GetTimestamp() < NewArtUntil;
+        if (Foresees)
+            sprite.Foresee(Canvas, area, fill, material, mayMake, !RationsArt, StandInsAllowed);
+        else
+            sprite.Draw(Canvas, area, paint, fill, material, Atlas, mayMake, !RationsArt, StandInsAllowed);
+    }
 
     /// <summary>
     /// A paint that draws an image multiplied by <paramref name="tint"/>. It is good until the next call.

@@ -12,6 +12,13 @@ public sealed class Renderer
     private readonly DrawList m_areas = new(forPointer: true);
     private readonly DrawContext m_context = new();
 
+    // Indices of the items of the view being drawn that lie in sight.
+    private readonly List<int> m_inSight = [];
+
+    // Where a first sight is drawn once beforehand, for the sprite images it will need. Kept from picture to picture.
+    private SKNoDrawCanvas? m_foresight;
+    private SKSizeI m_foresightSize;
+
     internal Renderer(Scene scene) => m_scene = scene;
 
     /// <summary>
@@ -55,7 +62,7 @@ public sealed class Renderer
         {
             if (camera.Clear == CameraClear.SolidColor)
                 canvas.Clear(camera.ClearColor.ToSkia());
-            drawView(canvas, camera, toDevice);
+            drawView(canvas, viewport, camera, toDevice);
         }
 
         canvas.RestoreToCount(depth);
@@ -102,18 +109,77 @@ public sealed class Renderer
 
     internal void RememberStep() => Smoothed.ForEach(smoothing => smoothing.Remember());
 
-    private void drawView(SKCanvas canvas, Camera camera, in Matrix3x2 toDevice)
+    private void drawView(SKCanvas canvas, SKRect viewport, Camera camera, in Matrix3x2 toDevice)
     {
         var seen = new Rect(camera.ScreenToWorld(Screen.Rect.Min), Screen.Size);
         Matrix3x2 view = Matrix3x2.CreateTranslation(-seen.Center) * toDevice;
         m_graphics.Select(camera);
+        if (findInSight(seen) && m_context.StandInsAllowed)
+            foresee(viewport, view);
+        drawItems(canvas, view, firstSightsOnly: false);
+    }
 
-        int depth = canvas.Save();
-        int clip = -1;
-        foreach (ref readonly DrawItem item in CollectionsMarshal.AsSpan(m_graphics.Items))
+    /// <summary>Lists the items of the view that lie in sight.</summary>
+    /// <returns>Whether one of them is seen for the first time.</returns>
+    private bool findInSight(in Rect seen)
+    {
+        m_inSight.Clear();
+        bool firstSights = false;
+        Span<DrawItem> items = CollectionsMarshal.AsSpan(m_graphics.Items);
+        for (int i = 0; i < items.Length; i++)
         {
+            ref readonly DrawItem item = ref items[i];
             Rect bounds = item.Visual.Bounds.Transform(item.Matrix);
             if (!bounds.Overlaps(seen) || (item.Clip >= 0 && !bounds.Overlaps(m_graphics.Clips[item.Clip].Bounds)))
+                continue;
+
+            m_inSight.Add(i);
+            firstSights |= item.Visual is Graphic { HasBeenDrawn: false, MayForesee: true };
+        }
+
+        return firstSights;
+    }
+
+    /// <summary>
+    /// Draws the graphics in sight that have never been drawn onto a canvas that keeps nothing, and has the sprite
+    /// images that they would make one after the other made side by side. Only the making moves: the picture that
+    /// follows finds the same images and stand-ins that it would have made.
+    /// </summary>
+    private void foresee(SKRect viewport, in Matrix3x2 view)
+    {
+        var size = new SKSizeI((int)MathF.Ceiling(viewport.Right), (int)MathF.Ceiling(viewport.Bottom));
+        if (m_foresight is null || m_foresightSize != size)
+        {
+            m_foresight?.Dispose();
+            (m_foresight, m_foresightSize) = (new SKNoDrawCanvas(size.Width, size.Height), size);
+        }
+
+        int depth = m_foresight.Save();
+        m_foresight.ClipRect(viewport);
+        SKCanvas canvas = m_context.Canvas;
+        (m_context.Canvas, m_context.Foresees) = (m_foresight, true);
+        try
+        {
+            drawItems(m_foresight, view, firstSightsOnly: true);
+        }
+        finally
+        {
+            (m_context.Canvas, m_context.Foresees) = (canvas, false);
+            m_foresight.RestoreToCount(depth);
+            RasterCache.Shared.MakeForeseen(m_context.NewArtUntil);
+        }
+    }
+
+    private void drawItems(SKCanvas canvas, in Matrix3x2 view, bool firstSightsOnly)
+    {
+        int depth = canvas.Save();
+        int clip = -1;
+        Span<DrawItem> items = CollectionsMarshal.AsSpan(m_graphics.Items);
+        foreach (int index in CollectionsMarshal.AsSpan(m_inSight))
+        {
+            ref readonly DrawItem item = ref items[index];
+            var graphic = (Graphic)item.Visual;
+            if (firstSightsOnly && (graphic.HasBeenDrawn || !graphic.MayForesee))
                 continue;
 
             if (item.Clip != clip)
@@ -127,13 +193,19 @@ public sealed class Renderer
             m_context.Look = item.Look;
             try
             {
-                ((Graphic)item.Visual).Draw(m_context);
+                graphic.Draw(m_context);
+                if (!firstSightsOnly)
+                    graphic.HasBeenDrawn = true;
             }
-            catch (Exception exception)
+            catch (Exception exception) when (!firstSightsOnly)
             {
                 // It would throw again on every frame.
-                item.Visual.Enabled = false;
+                graphic.Enabled = false;
                 m_scene.Runtime.Report(exception);
+            }
+            catch (Exception)
+            {
+                // Drawn in earnest next, where the fault is reported.
             }
         }
 

@@ -23,7 +23,19 @@ public abstract class Visual : Component
 /// <summary>A component that draws. It is skipped while its <see cref="Visual.Bounds"/> are out of sight.</summary>
 public abstract class Graphic : Visual
 {
-    /// <summary>The canvas stands at the node's origin with y up; it must be left as it was found.</summary>
+    /// <summary>Whether a picture has drawn it yet: its first sight has its sprite images made beforehand.</summary>
+    internal bool HasBeenDrawn { get; set; }
+
+    /// <summary>
+    /// Whether <see cref="Draw"/> may run once more in a picture, on a canvas that keeps nothing, for the sprite images
+    /// that it will need.
+    /// </summary>
+    internal virtual bool MayForesee => true;
+
+    /// <summary>
+    /// The canvas stands at the node's origin with y up; it must be left as it was found. In a window, the first
+    /// picture that shows the graphic runs this twice, first on a canvas that keeps nothing.
+    /// </summary>
     protected internal abstract void Draw(DrawContext context);
 }
 

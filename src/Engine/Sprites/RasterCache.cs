@@ -6,7 +6,7 @@ namespace PellinoMagnar.Engine;
 /// The images made from sprites, least recently drawn out first. Scales are rounded up to steps of half an octave, so a
 /// springing popup or a dragged window edge needs a handful of images and not one for each frame.
 /// </summary>
-internal sealed class RasterCache(long budgetBytes)
+internal sealed partial class RasterCache(long budgetBytes)
 {
     private const int MaxSide = 4096;
     private const int CoarsestStep = -8;
@@ -53,29 +53,20 @@ internal sealed class RasterCache(long budgetBytes)
     public SKImage? Get(
         SvgArt art, Vector2 scale, in Look look, bool standInAllowed = false, bool mayMake = true, bool mayRead = true)
     {
-        if (art.IsSoft)
-            scale = Vector2.One;
-
-        int stepX = stepFor(scale.X), stepY = stepFor(scale.Y);
-        if (Math.Abs(stepX - stepY) == 1)
-            stepX = stepY = Math.Max(stepX, stepY);
-
-        var wanted = new Wanted(keyAt(art, stepX, stepY, look), stepX, stepY);
+        Wanted wanted = wantedAt(art, scale, look);
         if (findServing(wanted, touch: true) is { } cached)
             return cached;
-        if (!mayMake || (!mayRead && isLeftToReader(art, look)))
+        if (!mayMakeFor(wanted, mayMake, mayRead))
             return null;
 
         evictToBudget();
-        Key standIn = keyAt(art, stepX - StandInSteps, stepY - StandInSteps, look);
-        if (!standInAllowed || wanted.Key.Bytes <= SmallBytes || standIn.Pixels == wanted.Key.Pixels
-            || m_failed.Contains(wanted.Key))
+        if (!standsIn(wanted, standInAllowed, out Key standIn))
             return add(wanted.Key, make(wanted.Key));
 
         makeLater(wanted);
         for (int coarser = 1; coarser <= 2 * StandInSteps; coarser++)
         {
-            if (find(keyAt(art, stepX - coarser, stepY - coarser, look)) is { } coarse)
+            if (find(coarserKey(wanted, coarser)) is { } coarse)
                 return coarse;
         }
 
@@ -204,7 +195,7 @@ internal sealed class RasterCache(long budgetBytes)
     {
         for (int coarser = 1; coarser <= 2 * StandInSteps; coarser++)
         {
-            Key standIn = keyAt(wanted.Key.Art, wanted.StepX - coarser, wanted.StepY - coarser, wanted.Key.Look);
+            Key standIn = coarserKey(wanted, coarser);
             if (m_standIns.Remove(standIn) && m_entries.Remove(standIn, out LinkedListNode<Entry>? entry))
             {
                 m_oldestFirst.Remove(entry);
@@ -295,6 +286,31 @@ internal sealed class RasterCache(long budgetBytes)
             image.Dispose();
         }
     }
+
+    private static Wanted wantedAt(SvgArt art, Vector2 scale, in Look look)
+    {
+        if (art.IsSoft)
+            scale = Vector2.One;
+
+        int stepX = stepFor(scale.X), stepY = stepFor(scale.Y);
+        if (Math.Abs(stepX - stepY) == 1)
+            stepX = stepY = Math.Max(stepX, stepY);
+        return new Wanted(keyAt(art, stepX, stepY, look), stepX, stepY);
+    }
+
+    private static bool mayMakeFor(in Wanted wanted, bool mayMake, bool mayRead) =>
+        mayMake && (mayRead || !isLeftToReader(wanted.Key.Art, wanted.Key.Look));
+
+    /// <summary>Whether a coarser image will do while the exact one is made on the thread of its own.</summary>
+    private bool standsIn(in Wanted wanted, bool standInAllowed, out Key standIn)
+    {
+        standIn = coarserKey(wanted, StandInSteps);
+        return standInAllowed && wanted.Key.Bytes > SmallBytes && standIn.Pixels != wanted.Key.Pixels
+            && !m_failed.Contains(wanted.Key);
+    }
+
+    private static Key coarserKey(in Wanted wanted, int steps) =>
+        keyAt(wanted.Key.Art, wanted.StepX - steps, wanted.StepY - steps, wanted.Key.Look);
 
     // Both asked for, not one after the other: the reader takes them in the next turn.
     private static bool isLeftToReader(SvgArt art, in Look look) =>

@@ -91,12 +91,7 @@ public sealed class Sprite : IResource<Sprite>
     {
         if (fill == SpriteFill.Sliced && !IsSliced)
             fill = SpriteFill.Stretched;
-
-        SKMatrix matrix = canvas.TotalMatrix;
-        var scale = new Vector2(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
-        if (fill == SpriteFill.Stretched)
-            scale *= area.Size / Size;
-        if (!(area.Width > 0 && area.Height > 0 && scale.X > 0 && scale.Y > 0))
+        if (scaleOn(canvas, area, fill) is not { } scale)
             return;
 
         // Held while drawing, so that no other thread can evict the image under us.
@@ -116,7 +111,37 @@ public sealed class Sprite : IResource<Sprite>
         }
     }
 
+    /// <summary>
+    /// Draws nothing, but has the cache note the image that <see cref="Draw"/> with the same arguments would make at
+    /// once, so that it can be made beforehand with others.
+    /// </summary>
+    internal void Foresee(
+        SKCanvas canvas, Rect area, SpriteFill fill, Material? material, bool mayMakeImage, bool mayReadArt,
+        bool standInAllowed)
+    {
+        if (fill == SpriteFill.Sliced && !IsSliced)
+            fill = SpriteFill.Stretched;
+        if (scaleOn(canvas, area, fill) is not { } scale)
+            return;
+
+        lock (RasterCache.Shared.Gate)
+        {
+            RasterCache.Shared.Foresee(
+                Art, scale, material?.LookFor(Art) ?? default, standInAllowed, mayMakeImage, mayReadArt);
+        }
+    }
+
     public override string ToString() => Path;
+
+    /// <summary>Device pixels for each pixel of the picture; null when nothing would show.</summary>
+    private Vector2? scaleOn(SKCanvas canvas, Rect area, SpriteFill fill)
+    {
+        SKMatrix matrix = canvas.TotalMatrix;
+        var scale = new Vector2(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
+        if (fill == SpriteFill.Stretched)
+            scale *= area.Size / Size;
+        return area.Width > 0 && area.Height > 0 && scale.X > 0 && scale.Y > 0 ? scale : null;
+    }
 
     private void drawPatches(SKCanvas canvas, SKImage texture, SKRect whole, Rect area, SKPaint? paint, bool tiled)
     {

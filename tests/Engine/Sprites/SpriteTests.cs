@@ -5,6 +5,12 @@ namespace PellinoMagnar.Tests;
 
 public class SpriteTests
 {
+    private const float MirrorDrop = 200;
+
+    // The strip of a first sight lies from 20 to 120 above the middle of the screen, its mirror 200 lower.
+    private static readonly Rect Seen = new(new Vector2(-400, -200), new Vector2(800, 340));
+    private static readonly Range StripRows = 20..120, MirrorRows = 220..320;
+
     private const string RedOverBlue = """
         <rect x="-50" y="-50" width="99" height="99" fill="#00f"/>
         <rect x="-50" y="-50" width="99" height="40" fill="#f00"/>
@@ -116,6 +122,47 @@ public class SpriteTests
         Assert.Equal(screenshot.Bytes, shown);
     }
 
+    [Fact]
+    public void A_window_makes_every_small_sprite_of_a_first_sight_before_it_draws_and_shows_what_a_screenshot_shows()
+    {
+        SKColor[] screenshot, window;
+        using (Player game = firstSight(out _))
+            screenshot = game.Look(Seen);
+        using (Player game = firstSight(out _))
+            window = game.Look(Seen, asWindow: true);
+
+        Assert.Equal(band(screenshot, StripRows), band(window, StripRows));
+        Assert.Equal(band(window, StripRows), band(window, MirrorRows));
+        Assert.DoesNotContain(band(screenshot, MirrorRows), pixel => pixel != SKColors.Black);
+    }
+
+    [Fact]
+    public void A_graphic_is_drawn_twice_only_in_the_first_picture_of_a_window_that_shows_it()
+    {
+        using Player game = firstSight(out Mirror mirror);
+        game.Look(Seen, asWindow: true);
+        game.Look(Seen, asWindow: true);
+        Mirror later = mirrorOf(game, [], "Later");
+        game.Look(Seen, asWindow: true);
+        game.Look(Seen);
+
+        Assert.Equal((5, 3), (mirror.Draws, later.Draws));
+    }
+
+    [Fact]
+    public void A_sprite_that_cannot_be_made_is_reported_once_and_the_rest_of_its_first_sight_is_made_beforehand()
+    {
+        using Player game = firstSight(out _, """
+            <Image name="Broken" sprite="First/broken" mode="tiled" size="40" pos="0 -400" />
+            """);
+
+        SKColor[] window = game.Look(Seen, asWindow: true);
+        game.Look(Seen, asWindow: true);
+
+        Assert.Single(game.TakeErrors(), error => error.Contains(nameof(NullReferenceException)));
+        Assert.Equal(band(window, StripRows), band(window, MirrorRows));
+    }
+
     [Theory]
     [InlineData("<svg")]
     [InlineData("<svg/>")]
@@ -135,8 +182,61 @@ public class SpriteTests
         });
     }
 
-    private static Sprite svg(string attributes, string shapes) =>
-        Sprite.Parse("Test", $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}>{shapes}</svg>");
+    /// <summary>
+    /// A strip of small sprites, plain and with a material, and a large one that stands in coarser for a while. Below
+    /// the strip a <see cref="Mirror"/>, which draws first, shows those of its images that have been made already.
+    /// </summary>
+    private static Player firstSight(out Mirror mirror, string more = "")
+    {
+        int[] columns = [.. Enumerable.Range(0, 12)];
+        string tiles = string.Concat(columns.Select(i =>
+            $"<Image name='Tile{i}' sprite='First/tile{i}' mode='stretch' size='40' pos='{i * 60 - 330} 100' />"));
+        string parts = string.Concat(columns[..4].Select(i =>
+            $"<SpriteRenderer name='Part{i}' sprite='First/part{i}' material='First/pattern' unlit='true' pos='{i * 60 - 330} 60' />"));
+        Player game = Page.Show(
+            $"{tiles}{parts}<Image name='Large' sprite='First/large' mode='stretch' size='600' pos='0 500' />{more}",
+            [
+                .. columns.Select(i => ($"First/tile{i}.svg", svgText("viewBox='0 0 10 10'", $"""
+                    <rect width="10" height="10" fill="#{i * 37 % 256:X2}{i * 91 % 256:X2}{255 - i * 19:X2}"/>
+                    <circle cx="5" cy="5" r="{1 + i % 4}" fill="#fff"/>
+                    """))),
+                .. columns[..4].Select(i => ($"First/part{i}.svg", svgText($"viewBox='0 0 40 40' data-pattern='{i * 10} 0'", """
+                    <circle cx="20" cy="20" r="18" fill="var(--base)" stroke="var(--b)" stroke-width="3"/>
+                    <rect x="10" y="10" width="10" height="10" fill="var(--r)"/>
+                    """))),
+                ("First/pattern.svg", svgText("viewBox='0 0 100 40'", "<rect width='50' height='20' fill='#0c0'/>")),
+                ("First/large.svg", svgText("viewBox='0 0 100 100'", "<circle cx='50' cy='50' r='45' fill='#c60'/>")),
+                ("First/broken.svg", svgText("viewBox='0 0 NaN 10'", "<rect width='10' height='10'/>")),
+            ]);
+
+        IEnumerable<(Sprite, Rect, Material?)> copies = [
+            .. columns.Select(i => game.Root.Require<Image>($"Tile{i}")).Select(tile =>
+                (tile.Sprite!, placed(tile.Node, tile.Node.Rect), (Material?)null)),
+            .. columns[..4].Select(i => game.Root.Require<SpriteRenderer>($"Part{i}")).Select(part =>
+                (part.Sprite!, placed(part.Node, part.Bounds), part.Material)),
+        ];
+        mirror = mirrorOf(game, copies, "Mirror");
+        return game;
+
+        static Rect placed(Node node, Rect area) => area with { Min = area.Min + node.LocalPosition };
+    }
+
+    private static Mirror mirrorOf(Player game, IEnumerable<(Sprite, Rect, Material?)> copies, string name)
+    {
+        var node = new Node(name, game.Root) { Size = Screen.Size, LocalPosition = new Vector2(0, -MirrorDrop) };
+        Mirror mirror = node.Add<Mirror>();
+        mirror.SortOrder = -1;
+        mirror.Copies.AddRange(copies);
+        return mirror;
+    }
+
+    private static SKColor[] band(SKColor[] seen, Range rows) =>
+        seen[(rows.Start.Value * (int)Seen.Width)..(rows.End.Value * (int)Seen.Width)];
+
+    private static Sprite svg(string attributes, string shapes) => Sprite.Parse("Test", svgText(attributes, shapes));
+
+    private static string svgText(string attributes, string shapes) =>
+        $"<svg xmlns='http://www.w3.org/2000/svg' {attributes}>{shapes}</svg>";
 
     private static (Sprite, Material) colouredCircle()
     {
@@ -165,5 +265,20 @@ public class SpriteTests
         canvas.Scale(1, -1);
         sprite.Draw(canvas, area, null, fill, material, mayReadArt: mayReadArt, standInAllowed: standIns);
         return bitmap;
+    }
+
+    /// <summary>Draws sprites from the images that are made already, and counts its draws.</summary>
+    private sealed class Mirror : Graphic
+    {
+        public List<(Sprite Sprite, Rect Area, Material? Material)> Copies { get; } = [];
+
+        public int Draws { get; private set; }
+
+        protected override void Draw(DrawContext context)
+        {
+            Draws++;
+            foreach ((Sprite sprite, Rect area, Material? material) in Copies)
+                sprite.Draw(context.Canvas, area, null, material: material, mayMakeImage: false);
+        }
     }
 }

@@ -107,6 +107,9 @@ public sealed class Text : Graphic, ISelfSizing
     /// </summary>
     public float Measure(string value) => layOut(Format with { Box = default }, value).Size.X;
 
+    // Its picture settles by counting the draws at one scale, and an icon in it is painted with the letters.
+    internal override bool MayForesee => false;
+
     protected internal override void Draw(DrawContext context)
     {
         if (Value.Length == 0)
