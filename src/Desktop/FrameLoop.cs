@@ -18,7 +18,7 @@ internal sealed class FrameLoop(Runtime runtime, GameWindow window, Func<bool> h
             return;
 
         var events = new WindowEvents(runtime, window);
-        var heap = new NativeHeap();
+        using var heap = new NativeHeap();
 
         // The first picture takes long to make. It is made unseen, so that the window never stands black.
         runtime.RunFrame(TimeSpan.Zero);
@@ -31,7 +31,6 @@ internal sealed class FrameLoop(Runtime runtime, GameWindow window, Func<bool> h
             events.Pump();
             runtime.RunFrame(Stopwatch.GetElapsedTime(previous, start));
             previous = start;
-            heap.TrimIfDue();
 
             if (window.IsOutOfSight)
             {

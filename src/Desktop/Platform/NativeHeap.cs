@@ -1,15 +1,19 @@
-using System.Diagnostics;
 using System.Runtime.InteropServices;
 
 namespace PellinoMagnar.Desktop;
 
 /// <summary>
-/// Hands freed native memory back to the system now and then. The GNU C library keeps it otherwise, and the game would
-/// stay all day at the size of its largest screen. Other allocators need no telling.
+/// Hands freed native memory back to the system every second, on a thread of the pool. The GNU C library keeps it
+/// otherwise, and the game would stay all day at the size of its largest screen, and peak at what a popup's first
+/// frames leave behind. Other allocators need no telling.
 /// </summary>
-internal sealed unsafe class NativeHeap
+/// <remarks>
+/// A trim takes 1 to 5 ms, which a frame cannot spare; away from the frame it only holds up an allocation that comes
+/// while it runs.
+/// </remarks>
+internal sealed unsafe class NativeHeap : IDisposable
 {
-    private static readonly TimeSpan s_interval = TimeSpan.FromSeconds(5);
+    private static readonly TimeSpan s_interval = TimeSpan.FromSeconds(1);
 
     // The C library's name for the most heaps that its threads may spread over.
     private const int ArenaMaxOption = -8;
@@ -20,7 +24,9 @@ internal sealed unsafe class NativeHeap
             ? (delegate* unmanaged<nuint, int>)address
             : null;
 
-    private long m_trimmedAt = Stopwatch.GetTimestamp();
+    private readonly Timer m_timer;
+
+    public NativeHeap() => m_timer = new Timer(_ => trim(), null, s_interval, s_interval);
 
     /// <summary>
     /// Left to itself, the C library gives threads heaps of their own, up to eight for each core, and each keeps what
@@ -33,12 +39,11 @@ internal sealed unsafe class NativeHeap
             ((delegate* unmanaged<int, int, int>)address)(ArenaMaxOption, Arenas);
     }
 
-    public void TrimIfDue()
-    {
-        if (m_trim == null || Stopwatch.GetElapsedTime(m_trimmedAt) < s_interval)
-            return;
+    public void Dispose() => m_timer.Dispose();
 
-        m_trim(0);
-        m_trimmedAt = Stopwatch.GetTimestamp();
+    private void trim()
+    {
+        if (m_trim != null)
+            m_trim(0);
     }
 }

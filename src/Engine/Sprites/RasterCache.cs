@@ -10,7 +10,7 @@ internal sealed partial class RasterCache(long budgetBytes)
 {
     private const int MaxSide = 4096;
     private const int CoarsestStep = -8;
-    private const int InUseMilliseconds = 5000;
+    private const int InUseMilliseconds = 1000;
     private const long MostBytesInUse = 256 << 20;
 
     // A picture may be enlarged by this much before a finer image is made: breathing and overshoot stay on one step.
