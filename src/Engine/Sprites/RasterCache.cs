@@ -48,7 +48,8 @@ internal sealed partial class RasterCache(long budgetBytes)
     /// </param>
     /// <returns>
     /// Null when the image is not made yet and <paramref name="mayMake"/> is false, or its shapes are not read yet,
-    /// <paramref name="mayRead"/> is false and the background reader has been asked for them.
+    /// <paramref name="mayRead"/> is false and the background reader has been asked for them; unless a stand-in is
+    /// allowed and a coarser image is at hand.
     /// </returns>
     public SKImage? Get(
         SvgArt art, Vector2 scale, in Look look, bool standInAllowed = false, bool mayMake = true, bool mayRead = true)
@@ -56,22 +57,32 @@ internal sealed partial class RasterCache(long budgetBytes)
         Wanted wanted = wantedAt(art, scale, look);
         if (findServing(wanted, touch: true) is { } cached)
             return cached;
+
+        // A picture that may not make it now still has a coarser one, as after the window was resized while loading.
         if (!mayMakeFor(wanted, mayMake, mayRead))
-            return null;
+            return standInAllowed ? findCoarser(wanted) : null;
 
         evictToBudget();
         if (!standsIn(wanted, standInAllowed, out Key standIn))
             return add(wanted.Key, make(wanted.Key));
 
         makeLater(wanted);
+        if (findCoarser(wanted) is { } coarse)
+            return coarse;
+
+        m_standIns.Add(standIn);
+        return add(standIn, make(standIn));
+    }
+
+    private SKImage? findCoarser(in Wanted wanted)
+    {
         for (int coarser = 1; coarser <= 2 * StandInSteps; coarser++)
         {
             if (find(coarserKey(wanted, coarser)) is { } coarse)
                 return coarse;
         }
 
-        m_standIns.Add(standIn);
-        return add(standIn, make(standIn));
+        return null;
     }
 
     /// <summary>

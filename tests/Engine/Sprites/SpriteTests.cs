@@ -123,6 +123,20 @@ public class SpriteTests
     }
 
     [Fact]
+    public void A_window_that_may_make_no_image_now_shows_a_coarser_one_where_it_has_one()
+    {
+        Sprite circle = svg("viewBox='0 0 100 100'", "<circle cx='50' cy='50' r='40' fill='#36c'/>");
+        using SKBitmap small = draw(circle, new Rect(Vector2.Zero, new Vector2(40)), standIns: true);
+        var whole = new Rect(Vector2.Zero, new Vector2(100));
+
+        using SKBitmap screenshot = draw(circle, whole, mayMake: false);
+        using SKBitmap window = draw(circle, whole, standIns: true, mayMake: false);
+
+        Assert.All(screenshot.Pixels, pixel => Assert.Equal(0, pixel.Alpha));
+        Assert.Equal(SKColor.Parse("#36c").WithAlpha(255), window.GetPixel(50, 50));
+    }
+
+    [Fact]
     public void A_window_makes_every_small_sprite_of_a_first_sight_before_it_draws_and_shows_what_a_screenshot_shows()
     {
         SKColor[] screenshot, window;
@@ -256,14 +270,16 @@ public class SpriteTests
         SpriteFill fill = SpriteFill.Stretched,
         Material? material = null,
         bool mayReadArt = true,
-        bool standIns = false)
+        bool standIns = false,
+        bool mayMake = true)
     {
         var bitmap = new SKBitmap(100, 100);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
         canvas.Translate(0, 100);
         canvas.Scale(1, -1);
-        sprite.Draw(canvas, area, null, fill, material, mayReadArt: mayReadArt, standInAllowed: standIns);
+        sprite.Draw(
+            canvas, area, null, fill, material, mayMakeImage: mayMake, mayReadArt: mayReadArt, standInAllowed: standIns);
         return bitmap;
     }
 
