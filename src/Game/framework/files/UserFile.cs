@@ -55,8 +55,18 @@ public static class UserFile
     public static bool TryLoad(string filename, [NotNullWhen(true)] out string? fileText)
     {
         var path = GetFullFilePath(filename);
-        fileText = File.Exists(path) ? File.ReadAllText(path) : null;
-        return fileText is not null;
+        if (!File.Exists(path))
+        {
+            fileText = null;
+            return false;
+        }
+
+        // Shared with writers and with replacing, so that a read on another thread never makes a save fail where
+        // the system would refuse to replace an open file.
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite | FileShare.Delete);
+        using var reader = new StreamReader(stream);
+        fileText = reader.ReadToEnd();
+        return true;
     }
 
     /// <summary>A name of the form "NAME.REASON-DATE" that no file has yet.</summary>
