@@ -43,10 +43,6 @@ public sealed class ResourceStore
         return (T)m_loaded.GetOrAdd((typeof(T), path), T.Load(new ResourceFile(this, path, file)));
     }
 
-    /// <summary>The resource at <paramref name="path"/> read anew, which the store does not keep; null when there is none.</summary>
-    public T? Read<T>(string path) where T : class, IResource<T> =>
-        m_files.TryGetValue(path + T.Extension, out string? file) ? T.Load(new ResourceFile(this, path, file)) : null;
-
     /// <summary>The paths of all resources of one kind that begin with <paramref name="prefix"/>, sorted.</summary>
     public IEnumerable<string> List<T>(string prefix = "") where T : class, IResource<T> => m_files.Keys
         .Where(file => file.StartsWith(prefix, StringComparison.Ordinal)

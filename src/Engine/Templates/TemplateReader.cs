@@ -11,13 +11,11 @@ internal sealed class TemplateReader(ResourceStore store)
 
     private static readonly ConditionalWeakTable<ResourceStore, Dictionary<string, Written>> s_styles = [];
 
-    // A template's source is needed only while it is read, but an included one may come up many times in one read.
-    private readonly Dictionary<string, XmlSource?> m_sources = [];
     private int m_depth;
 
     public NodePlan Read(string path)
     {
-        XmlSource source = sourceAt(path)!;
+        XmlSource source = store.Load<XmlSource>(path)!;
         var root = new NodePlan(Path.GetFileName(path), null);
         XElement element = source.With(source.Parameters);
         root.Name = element.Attribute("name")?.Value ?? root.Name;
@@ -47,7 +45,7 @@ internal sealed class TemplateReader(ResourceStore store)
     private XmlSource include(NodePlan node, XElement element, ResourceFile file)
     {
         string path = element.Attribute("template")?.Value ?? "";
-        XmlSource source = sourceAt(path)
+        XmlSource source = store.Load<XmlSource>(path)
             ?? throw new TemplateException(file, element, $"There is no template '{path}'.");
         XElement root =
             source.With(element.Attributes().ToDictionary(given => given.Name.LocalName, given => given.Value));
@@ -129,9 +127,6 @@ internal sealed class TemplateReader(ResourceStore store)
             home.Children.Add(child = new NodePlan(name, home));
         return child;
     }
-
-    private XmlSource? sourceAt(string path) =>
-        m_sources.TryGetValue(path, out XmlSource? source) ? source : m_sources[path] = store.Read<XmlSource>(path);
 
     private static Dictionary<string, Written> readStyles(ResourceStore store)
     {
