@@ -43,7 +43,9 @@ internal sealed class FrameLoop(Runtime runtime, GameWindow window, Func<bool> h
             if (!m_isPreparing && Statistics.HasPlayBegun)
             {
                 m_isPreparing = true;
-                _ = Task.Run(() => FirstSights.Prepare(runtime.Resources));
+                _ = Task.Run(() => FirstSights.Prepare(runtime.Resources)).ContinueWith(
+                    prepared => runtime.Log.Write(LogLevel.Warning, $"First sights not prepared: {prepared.Exception}"),
+                    TaskContinuationOptions.OnlyOnFaulted);
             }
             window.Present();
 
