@@ -6,6 +6,12 @@ public sealed partial class StageBuilding
     private const int SpareFloorsAboveLock = 3;
     private const int SpareFloorsAboveLastFloor = 6;
 
+    /// <summary>
+    /// Floors joined to their views in one piece of the building. One took 1 to 2.5 ms after the first, which runs the
+    /// floors' code for the first time, so that a piece stays near 20 ms.
+    /// </summary>
+    private const int FloorsPerPiece = 5;
+
     private ContextOfManagerTask m_ctx = null!;
     private InGameStageView m_stageView = null!;
 
@@ -23,7 +29,11 @@ public sealed partial class StageBuilding
     public bool CanExpand =>
         StageData.ActiveFloorCount < m_floorList.Count && StageData.ActiveFloorCount != StageData.LockFloor;
 
-    public static StageBuilding Create(
+    /// <summary>
+    /// Makes the building with its first floor, for the <see cref="Pieces"/> to finish. Until the last of them it
+    /// takes no step: the loading screen covers it.
+    /// </summary>
+    public static StageBuilding Begin(
         ContextOfManagerTask context, InGamePlayData userPlayData, InGameStageView stageView, Node? parent)
     {
         StageBuilding building = UtilCode.CreateObjectAs<StageBuilding>();
@@ -31,8 +41,23 @@ public sealed partial class StageBuilding
         building.m_ctx = context;
         building.m_userPlayData = userPlayData;
         building.m_stageView = stageView;
-        building.updateFloors(userPlayData.Stage.GetID());
+        building.addFloors(upTo: 1);
         return building;
+    }
+
+    /// <summary>
+    /// What follows <see cref="Begin"/>, in order, each small enough for a frame of the loading screen: the other floors
+    /// a few at a time, then the purchase offer and the lock, which need them all.
+    /// </summary>
+    public static IEnumerable<Action<StageBuilding>> Pieces(int maxFloorCount)
+    {
+        for (int first = 1; first < maxFloorCount; first += FloorsPerPiece)
+        {
+            int upTo = Math.Min(first + FloorsPerPiece, maxFloorCount);
+            yield return building => building.addFloors(upTo);
+        }
+
+        yield return building => building.finish();
     }
 
     /// <summary>One fixed step of every built floor.</summary>
@@ -88,10 +113,13 @@ public sealed partial class StageBuilding
 
     private StageFloorView viewOf(StageFloor floor) => m_stageView.GetFloor(floor.GetFloorNumber())!;
 
-    private void updateFloors(string stageID)
+    /// <summary>Joins the next floors to their views, until there are that many or all that the stage has.</summary>
+    private void addFloors(int upTo)
     {
         GameData clientData = m_ctx.clientData;
-        for (FloorNumber fn = FloorNumber.First; fn.AsIndex() < StageData.GetMaxFloorCount(); fn = fn.GetNext())
+        string stageID = StageData.GetID();
+        int count = Math.Min(upTo, StageData.GetMaxFloorCount());
+        for (FloorNumber fn = FloorNumber.Index(m_floorList.Count); fn.AsIndex() < count; fn = fn.GetNext())
         {
             var data = StageFloorData.Create(clientData, stageID, fn.AsDisplay(), StageData.GetFloorLevel(fn));
             var floor = StageFloor.Create(clientData, m_userPlayData, data, Node);
@@ -108,9 +136,13 @@ public sealed partial class StageBuilding
             floor.UpdateManagerDeployed(manager);
             view.UpdateManagerPlace(manager);
         }
+    }
 
+    private void finish()
+    {
         _updateFloorExpand(isOnFloorLock: !CanExpand);
-        createLock(stageID);
+        createLock(StageData.GetID());
+        SetLockFloor(StageData.LockFloor);
     }
 
     private void bind(StageFloor floor, StageFloorView view)
