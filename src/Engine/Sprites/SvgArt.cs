@@ -39,6 +39,16 @@ internal sealed partial class SvgArt
         ["#000", "#000", "#000", "#F00"],
     ];
 
+    // Below this an image is drawn on one thread; a band has at least so many rows. The count of bands is the same on
+    // every machine, so that an image is, to the pixel, the same everywhere.
+    private const long BandedPixels = 256 * 256;
+    private const int LeastBandRows = 64;
+    private const int Bands = 4;
+
+    // A handful, as for the images that a first sight makes side by side: the machine has other work.
+    private static readonly ParallelOptions s_bands =
+        new() { MaxDegreeOfParallelism = Math.Clamp(Environment.ProcessorCount - 1, 1, 4) };
+
     // The SVG reader keeps tables of its own that it fills on first use without a lock.
     private static readonly Lock s_reader = new();
 
@@ -98,15 +108,49 @@ internal sealed partial class SvgArt
     /// <summary>
     /// Draws what lies in <paramref name="area"/>. Row 0 is its bottom, which suits a canvas with y up.
     /// </summary>
-    public SKImage Rasterise(ArtLayer layer, Rect area, SKSizeI pixels)
+    /// <remarks>
+    /// A large image is drawn in bands of rows side by side, each band clipping the whole picture: the world map's
+    /// island alone took one thread 13 to 23 ms.
+    /// </remarks>
+    public SKImage Rasterise(ArtLayer layer, Rect area, SKSizeI pixels) =>
+        Rasterise(layer, area, pixels, (long)pixels.Width * pixels.Height < BandedPixels
+            ? 1
+            : Math.Min(Bands, pixels.Height / LeastBandRows));
+
+    internal SKImage Rasterise(ArtLayer layer, Rect area, SKSizeI pixels, int bands)
     {
-        using var surface = SKSurface.Create(InfoFor(pixels));
-        SKCanvas canvas = surface.Canvas;
-        canvas.Scale(pixels.Width / area.Width, pixels.Height / area.Height);
-        canvas.Translate(Bounds.Min.X - area.Min.X, Bounds.Max.Y - area.Min.Y);
-        canvas.Scale(1, -1);
-        canvas.DrawPicture(record(layer));
-        return surface.Snapshot();
+        SKPicture picture = record(layer);
+        SKImageInfo info = InfoFor(pixels);
+        if (bands <= 1)
+        {
+            using var surface = SKSurface.Create(info);
+            draw(surface.Canvas, top: 0);
+            return surface.Snapshot();
+        }
+
+        using var bitmap = new SKBitmap(info);
+        (nint first, int rowBytes, int bandRows) = (bitmap.GetPixels(), bitmap.RowBytes, (pixels.Height + bands - 1) / bands);
+        Parallel.For(0, bands, s_bands, band =>
+        {
+            int top = band * bandRows;
+            SKImageInfo rows = info with { Height = Math.Min(bandRows, pixels.Height - top) };
+            using var surface = SKSurface.Create(rows, first + (nint)top * rowBytes, rowBytes);
+            surface.Canvas.Clear(SKColors.Transparent);
+            draw(surface.Canvas, top);
+        });
+
+        // Immutable, the image takes the pixels over instead of copying them.
+        bitmap.SetImmutable();
+        return SKImage.FromBitmap(bitmap);
+
+        void draw(SKCanvas canvas, int top)
+        {
+            canvas.Translate(0, -top);
+            canvas.Scale(pixels.Width / area.Width, pixels.Height / area.Height);
+            canvas.Translate(Bounds.Min.X - area.Min.X, Bounds.Max.Y - area.Min.Y);
+            canvas.Scale(1, -1);
+            canvas.DrawPicture(picture);
+        }
     }
 
     /// <summary>

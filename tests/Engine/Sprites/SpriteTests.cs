@@ -196,6 +196,27 @@ public class SpriteTests
         });
     }
 
+    [Fact]
+    public void A_large_image_drawn_in_bands_side_by_side_looks_as_one_drawn_whole()
+    {
+        ResourceStore store = ResourceStore.Packaged;
+        IEnumerable<SvgArt> richest = store.List<Sprite>().Select(path => store.Load<Sprite>(path)!.Art)
+            .OrderByDescending(art => art.Bounds.Width * art.Bounds.Height).Take(6);
+        Assert.All(richest, art =>
+        {
+            var pixels = new SKSizeI(517, 703);
+            using SKImage whole = art.Rasterise(ArtLayer.FirstThree, art.Bounds, pixels, bands: 1);
+            using SKImage banded = art.Rasterise(ArtLayer.FirstThree, art.Bounds, pixels, bands: 4);
+
+            // Where the clip is smaller, Skia may smooth an edge a shade differently: a pixel here and there.
+            int[] differences = [.. SKBitmap.FromImage(whole).Pixels.Zip(SKBitmap.FromImage(banded).Pixels, (a, b) =>
+                new[] { a.Red - b.Red, a.Green - b.Green, a.Blue - b.Blue, a.Alpha - b.Alpha }.Max(Math.Abs))];
+            Assert.Equal(pixels.Width * pixels.Height, differences.Length);
+            Assert.InRange(differences.Average(), 0, 0.1);
+            Assert.InRange(differences.Count(difference => difference > 16), 0, differences.Length / 1000);
+        });
+    }
+
     /// <summary>
     /// A strip of small sprites, plain and with a material, and a large one that stands in coarser for a while. Below
     /// the strip a <see cref="Mirror"/>, which draws first, shows those of its images that have been made already.
@@ -290,7 +311,7 @@ public class SpriteTests
 
         public int Draws { get; private set; }
 
-        protected override void Draw(DrawContext context)
+        protected internal override void Draw(DrawContext context)
         {
             Draws++;
             foreach ((Sprite sprite, Rect area, Material? material) in Copies)

@@ -18,6 +18,6 @@ public class StageDrawingTests
     {
         public int Count { get; private set; }
 
-        protected override void Draw(DrawContext context) => Count++;
+        protected internal override void Draw(DrawContext context) => Count++;
     }
 }
