@@ -129,7 +129,8 @@ internal sealed partial class SvgArt
         }
 
         using var bitmap = new SKBitmap(info);
-        (nint first, int rowBytes, int bandRows) = (bitmap.GetPixels(), bitmap.RowBytes, (pixels.Height + bands - 1) / bands);
+        (nint first, int rowBytes) = (bitmap.GetPixels(), bitmap.RowBytes);
+        int bandRows = (pixels.Height + bands - 1) / bands;
         Parallel.For(0, bands, s_bands, band =>
         {
             int top = band * bandRows;

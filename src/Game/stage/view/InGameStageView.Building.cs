@@ -40,8 +40,8 @@ public sealed partial class InGameStageView
     }
 
     /// <summary>
-    /// What follows <see cref="Begin"/>, in order, each small enough for a frame of the loading screen: the other floors
-    /// a few at a time, the ground with the depot, the elevator, and last what spans all floors.
+    /// What follows <see cref="Begin"/>, in order, each small enough for a frame of the loading screen: the other
+    /// floors a few at a time, the ground with the depot, the elevator, and last what spans all floors.
     /// </summary>
     public static IEnumerable<Action<InGameStageView>> Pieces(int maxFloorCount)
     {
@@ -83,7 +83,7 @@ public sealed partial class InGameStageView
         m_floorViewList.Add(StageFloorView.CreateAt(m_rtrmFloor1, m_activeFloorCount));
     }
 
-    /// <summary>Copies the first floor as the floors with these indexes, each with a branch and basket of its own.</summary>
+    /// <summary>Copies the first floor as the floors with these indexes, each with its own branch and basket.</summary>
     private void copyFirstFloor(int from, int to)
     {
         for (int index = from; index < to; index++)

@@ -39,7 +39,8 @@ public sealed class StageViewTests : IDisposable
         m_game.Frames(2);
 
         Assert.Equal(shapeOf(atOnce), shapeOf(sliced));
-        string[] floorNames = [.. Enumerable.Range(1, floors).Reverse().Select(n => FloorNumber.Display(n).AsDisplayText())];
+        string[] floorNames =
+            [.. Enumerable.Range(1, floors).Reverse().Select(n => FloorNumber.Display(n).AsDisplayText())];
         Assert.Equal(["RectItem_Sky", .. floorNames, "RectItem_Ground"],
             sliced.Node.Require(UIVerticalScroll.CONTENTS_PATH).Children.Select(slot => slot.Name));
     }

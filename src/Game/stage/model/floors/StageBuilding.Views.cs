@@ -46,8 +46,8 @@ public sealed partial class StageBuilding
     }
 
     /// <summary>
-    /// What follows <see cref="Begin"/>, in order, each small enough for a frame of the loading screen: the other floors
-    /// a few at a time, then the purchase offer and the lock, which need them all.
+    /// What follows <see cref="Begin"/>, in order, each small enough for a frame of the loading screen: the other
+    /// floors a few at a time, then the purchase offer and the lock, which need them all.
     /// </summary>
     public static IEnumerable<Action<StageBuilding>> Pieces(int maxFloorCount)
     {
