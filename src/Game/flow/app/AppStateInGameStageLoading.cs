@@ -2,8 +2,7 @@ namespace PellinoMagnar.Flow;
 
 /// <summary>
 /// Reads the save and builds the stage behind the loading screen, one piece in each fixed step and, since the clock
-/// makes up no slow frame meanwhile, in each frame: so the gauge moves in every picture. The stage view and the
-/// building come in pieces of a few floors, so that no picture waits long for its step.
+/// makes up no slow frame meanwhile, in each frame: so the gauge moves in every picture.
 /// </summary>
 public sealed class AppStateInGameStageLoading : AppState<GameApp>
 {
@@ -31,18 +30,14 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
         m_stepCount = 0;
         m_clientData = _app.GetClientData();
         m_userPlayData = _app.GetUserPlayData(forceReload: true);
-        int floors = m_userPlayData.Stage.GetMaxFloorCount();
         m_taskList =
         [
             createManagerSystem,
-            () => beginStageView(floors),
-            .. Stage.StageViewPieces(floors),
-            () => Stage.BeginBuilding(m_context, m_clientData, m_userPlayData),
-            .. Stage.BuildingPieces(floors),
+            createStageView,
+            () => Stage.CreateBuilding(m_context, m_clientData, m_userPlayData),
             () => Stage.CreateElevator(m_context, m_clientData, m_userPlayData),
             () => Stage.CreateDepot(m_context, m_clientData, m_userPlayData),
-            () => Stage.CreateTopBar(m_clientData, m_userPlayData),
-            () => Stage.CreateBottomBar(m_clientData, m_userPlayData),
+            () => Stage.CreateUI(m_clientData, m_userPlayData),
         ];
     }
 
@@ -67,11 +62,11 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
         m_context = ContextOfManagerTask.Create(_app);
     }
 
-    private void beginStageView(int floors)
+    private void createStageView()
     {
         string stageID = m_userPlayData.Stage.GetID();
         if (m_clientData.Stage.TryGetResInfo(stageID, out StageResInfo resInfo))
-            Stage.BeginStageView(resInfo, floors);
+            Stage.CreateStageView(resInfo, m_userPlayData.Stage.GetMaxFloorCount());
         else
             SystemLog.ErrorFormat("Stage res error : {0}", stageID);
     }

@@ -1,9 +1,8 @@
 namespace PellinoMagnar.Stage;
 
 /// <summary>
-/// Holds the stage that is being played: its simulation, its scene and its two bars. It is filled by the Create and
-/// Begin steps and the pieces that follow each Begin, in the order in which they stand here, and emptied by
-/// <see cref="Clear"/>.
+/// Holds the stage that is being played: its simulation, its scene and its two bars. It is filled by the Create steps,
+/// in the order in which they stand here, and emptied by <see cref="Clear"/>.
 /// </summary>
 public sealed partial class GameStageObjectSet : Component
 {
@@ -46,27 +45,20 @@ public sealed partial class GameStageObjectSet : Component
         m_managerSys.SetupData(clientData, userPlayData.Inven.Manager);
     }
 
-    public void BeginStageView(StageResInfo resInfo, int maxFloorCount) =>
-        m_stageView = InGameStageView.Begin(resInfo, maxFloorCount);
+    public void CreateStageView(StageResInfo resInfo, int maxFloorCount) =>
+        m_stageView = InGameStageView.Create(resInfo, maxFloorCount);
 
-    /// <summary>What follows <see cref="BeginStageView"/>, one piece for each step.</summary>
-    public IEnumerable<Action> StageViewPieces(int maxFloorCount) =>
-        InGameStageView.Pieces(maxFloorCount).Select(piece => (Action)(() => piece(StageView)));
-
-    public void BeginBuilding(ContextOfManagerTask context, GameData clientData, InGamePlayData userPlayData)
+    public void CreateBuilding(ContextOfManagerTask context, GameData clientData, InGamePlayData userPlayData)
     {
-        m_building = StageBuilding.Begin(context, userPlayData, StageView, Node);
+        m_building = StageBuilding.Create(context, userPlayData, StageView, Node);
         m_building.OnClickExpandFirstFloor = buy<TaskOfExpandFirstFloor>;
         m_building.OnClickExpandFloor = buy<TaskOfExpandFloor>;
         m_building.OnClickExpandFloorCash = buy<TaskOfExpandFloorByCash>;
+        m_building.SetLockFloor(userPlayData.Stage.LockFloor);
 
         void buy<T>() where T : TaskOfExpandFloor, new() =>
             TaskOfExpandFloor.BeginAs<T>(clientData, userPlayData, Building, Elevator, Depot, StageView);
     }
-
-    /// <summary>What follows <see cref="BeginBuilding"/>, one piece for each step.</summary>
-    public IEnumerable<Action> BuildingPieces(int maxFloorCount) =>
-        StageBuilding.Pieces(maxFloorCount).Select(piece => (Action)(() => piece(Building)));
 
     public void CreateElevator(ContextOfManagerTask context, GameData clientData, InGamePlayData userPlayData)
     {
@@ -98,17 +90,14 @@ public sealed partial class GameStageObjectSet : Component
         seatManager(m_depot, view, userPlayData.Inven.Manager.GetDeployed(stage.GetDepotAddr()));
     }
 
-    public void CreateTopBar(GameData clientData, InGamePlayData userPlayData)
+    public void CreateUI(GameData clientData, InGamePlayData userPlayData)
     {
         m_stageUI_Top = InGameUI_Top.Create();
         m_stageUI_Top.UpdateCoin(userPlayData.GetCoinAmount());
         m_stageUI_Top.UpdateCash(userPlayData.Inven.Cash.GetTotalAmount());
         m_stageUI_Top.UpdateBottleneck(clientData, userPlayData, Building, Elevator, Depot);
         m_stageUI_Top.UpdateBMShortCut(userPlayData);
-    }
 
-    public void CreateBottomBar(GameData clientData, InGamePlayData userPlayData)
-    {
         m_stageUI_Bottom = InGameUI_Bottom.Create();
         m_stageUI_Bottom.OnClickScrollUp = () =>
             StageView.ScrollToUp(userPlayData.Stage.ActiveFloorCount, immediately: false);

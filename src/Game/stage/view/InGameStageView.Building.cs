@@ -6,12 +6,6 @@ public sealed partial class InGameStageView
     private const int TrunkPieces = 3;
     private const float CrownOverlap = 10;
 
-    /// <summary>
-    /// Floors copied in one piece of the building. A copy with its branch and basket took about 1.5 ms in the first
-    /// load of a run, so that a piece stays near 15 ms.
-    /// </summary>
-    private const int FloorsPerPiece = 10;
-
     private SpriteRenderer m_backTreeMid = null!;
     private Node m_backTreeTop = null!;
 
@@ -19,41 +13,11 @@ public sealed partial class InGameStageView
     [Authored]
     private bool m_artTest = false;
 
-    /// <summary>Builds the whole view at once.</summary>
     public static InGameStageView Create(StageResInfo resInfo, int maxFloorCount)
     {
-        InGameStageView view = Begin(resInfo, maxFloorCount);
-        view.buildRest();
-        return view;
-    }
-
-    /// <summary>
-    /// Makes the view with its first floor, for the <see cref="Pieces"/> to finish. Until the last of them none of it
-    /// runs, is drawn or takes a tap.
-    /// </summary>
-    public static InGameStageView Begin(StageResInfo resInfo, int maxFloorCount)
-    {
         InGameStageView view = ResourceSys.Instantiate(PREFABPATH).GetOrAdd<InGameStageView>();
-        view.Node.Active = false;
-        view.makeFirstFloor(resInfo, maxFloorCount);
+        view.build(resInfo, maxFloorCount);
         return view;
-    }
-
-    /// <summary>
-    /// What follows <see cref="Begin"/>, in order, each small enough for a frame of the loading screen: the other
-    /// floors a few at a time, the ground with the depot, the elevator, and last what spans all floors.
-    /// </summary>
-    public static IEnumerable<Action<InGameStageView>> Pieces(int maxFloorCount)
-    {
-        for (int first = 1; first < maxFloorCount; first += FloorsPerPiece)
-        {
-            (int from, int to) = (first, Math.Min(first + FloorsPerPiece, maxFloorCount));
-            yield return view => view.copyFirstFloor(from, to);
-        }
-
-        yield return view => view.buildGround();
-        yield return view => view.buildElevator();
-        yield return view => view.finish();
     }
 
     protected override void OnStart()
@@ -62,40 +26,30 @@ public sealed partial class InGameStageView
             return;
 
         var design = GameData.Load(GameData.LoadOption.DEV);
-        if (!design.Stage.TryGetResInfo(design.World.GetStageID(design.World.GetFirstDataKey(), 0), out var resInfo))
-            return;
-
-        makeFirstFloor(resInfo, InGamePlayStageData.MAXFLOOR);
-        buildRest();
+        if (design.Stage.TryGetResInfo(design.World.GetStageID(design.World.GetFirstDataKey(), 0), out var resInfo))
+            build(resInfo, InGamePlayStageData.MAXFLOOR);
     }
 
-    private void buildRest()
-    {
-        foreach (Action<InGameStageView> piece in Pieces(m_activeFloorCount))
-            piece(this);
-    }
-
-    private void makeFirstFloor(StageResInfo resInfo, int floorCount)
+    private void build(StageResInfo resInfo, int floorCount)
     {
         (m_resInfo, m_activeFloorCount) = (resInfo, floorCount);
+        buildFloors();
+        initComponents();
+    }
+
+    private void buildFloors()
+    {
         m_rtrmFloor1 = Node.Require(UIVerticalScroll.CONTENTS_PATH + "/RectItem_Floor_1");
         m_rtrmFloor1.Name = FloorNumber.First.AsDisplayText();
         m_floorViewList.Add(StageFloorView.CreateAt(m_rtrmFloor1, m_activeFloorCount));
-    }
-
-    /// <summary>Copies the first floor as the floors with these indexes, each with its own branch and basket.</summary>
-    private void copyFirstFloor(int from, int to)
-    {
-        for (int index = from; index < to; index++)
+        for (int index = 1; index < m_activeFloorCount; index++)
             m_floorViewList.Add(cloneFirstFloor(FloorNumber.Index(index)));
-        for (int index = from; index < to; index++)
-            dress(m_floorViewList[index]);
-    }
 
-    private void dress(StageFloorView floor)
-    {
-        floor.SetupBranch(m_resInfo.Chapter);
-        floor.SetupBasket(m_resInfo.Chapter);
+        foreach (StageFloorView floor in m_floorViewList)
+        {
+            floor.SetupBranch(m_resInfo.Chapter);
+            floor.SetupBasket(m_resInfo.Chapter);
+        }
     }
 
     private StageFloorView cloneFirstFloor(FloorNumber floor)
@@ -109,19 +63,12 @@ public sealed partial class InGameStageView
         return view;
     }
 
-    private void buildGround()
-    {
-        // The copies are made of the first floor as the template left it, so it is dressed only after the last.
-        dress(m_floorViewList[0]);
-        m_rtrmGround = addScenery("RectItem_Ground", Node.Require(UIVerticalScroll.CONTENTS_PATH));
-        m_depotView = StageDepotView.CreateAt(m_rtrmGround);
-    }
-
-    private void buildElevator() => m_elevatorView = StageElevatorView.CreateAt(m_rtrmGround, m_activeFloorCount);
-
-    private void finish()
+    private void initComponents()
     {
         Node content = Node.Require(UIVerticalScroll.CONTENTS_PATH);
+        m_rtrmGround = addScenery("RectItem_Ground", content);
+        m_depotView = StageDepotView.CreateAt(m_rtrmGround);
+        m_elevatorView = StageElevatorView.CreateAt(m_rtrmGround, m_activeFloorCount);
         m_rtrmSky = content.Require("RectItem_Sky");
         m_rtrmSky.MoveToFirst();
         m_rtrmList = [.. content.Children];
@@ -143,7 +90,6 @@ public sealed partial class InGameStageView
             / (heightAbove(InGamePlayStageData.MAXFLOOR) + m_rtrmSky.Height);
 
         buildTrunk();
-        Node.Active = true;
     }
 
     private Node addScenery(string name, Node parent)

@@ -4,14 +4,15 @@ namespace PellinoMagnar.Tests;
 public sealed class StageEntryTests
 {
     [Fact]
-    public void A_stage_starts_by_itself_ten_steps_after_it_is_built_behind_the_title_only_the_first_time()
+    public void A_stage_starts_by_itself_on_the_sixteenth_step_behind_the_title_only_the_first_time()
     {
         using var game = Player.Start(Saves.Early);
         Assert.True(game.WaitUntil(game.Has<UILoading>).Sees(GameApp.GetVersion()));
 
         game.EnterStage().App.RestartStage();
         Assert.False(game.Frames(5).Stage.HasStage || game.Sees(GameApp.GetVersion()));
-        Assert.False(game.WaitUntil(() => game.Stage.HasStage).Frames(9).App.IsInStage);
+        Assert.True(game.Frames().Stage.HasStage);
+        Assert.False(game.Frames(9).App.IsInStage);
         Assert.True(game.Frames().App.IsInStage);
         Assert.False(game.Wait(1).Has<UILoading>());
     }
@@ -27,15 +28,14 @@ public sealed class StageEntryTests
         game.App.RestartStage();
         Slider gauge = game.Find("UILoading/Gauge").GetInChildren<Slider>()!;
         List<float> seen = [];
-        while (seen.Count < 100 && !game.Frame(slow).App.IsInStage)
-            seen.Add(gauge.Value);
+        for (int frame = 0; frame < 15; frame++)
+            seen.Add(game.Frame(slow).App.IsInStage ? -1 : gauge.Value);
+        game.Frame(slow);
         long stepped = game.Runtime.Clock.StepCount;
 
-        int steps = seen.Count + 1;
+        Assert.Equal(Enumerable.Range(1, 15).Select(step => step / 16f), seen);
         Assert.True(game.App.IsInStage);
-        Assert.Equal(Enumerable.Range(1, seen.Count).Select(step => (float)step / steps), seen);
-        Assert.Contains(game.Log, line => line.Contains(
-            $"Loaded {stage} in {steps * slow.TotalMilliseconds} ms, the gauge still for 300 ms"));
+        Assert.Contains(game.Log, line => line.Contains($"Loaded {stage} in 4800 ms, the gauge still for 300 ms"));
 
         // Play makes up a slow frame again.
         Assert.Equal(stepped + 15, game.Frame(slow).Runtime.Clock.StepCount);

@@ -7,43 +7,17 @@ public sealed class StageViewTests : IDisposable
 
     private readonly Player m_game = Player.StartEmpty();
     private readonly InGameStageView m_stage;
-    private readonly StageResInfo m_resInfo;
 
     public StageViewTests()
     {
         StringTable.SetLocale(StringLocale.US);
-        GameData.Load(GameData.LoadOption.DEV).Stage.TryGetResInfo(Saves.Early.StageID, out m_resInfo);
-        m_stage = InGameStageView.Create(m_resInfo, Floors);
+        GameData.Load(GameData.LoadOption.DEV).Stage.TryGetResInfo(Saves.Early.StageID, out StageResInfo resInfo);
+        m_stage = InGameStageView.Create(resInfo, Floors);
         m_stage.SetScrollLimit(FloorNumber.Display(Floors), 6);
         m_game.Frames(2);
     }
 
     public void Dispose() => m_game.Dispose();
-
-    [Theory]
-    [InlineData(1)]
-    [InlineData(11)]
-    [InlineData(InGamePlayStageData.MAXFLOOR)]
-    public void A_view_built_a_piece_a_frame_stays_out_of_play_until_whole_and_equals_one_built_at_once(int floors)
-    {
-        InGameStageView sliced = InGameStageView.Begin(m_resInfo, floors);
-        Action<InGameStageView>[] pieces = [.. InGameStageView.Pieces(floors)];
-        foreach (Action<InGameStageView> piece in pieces.SkipLast(1))
-        {
-            piece(sliced);
-            Assert.DoesNotContain(m_game.Frames().All<Canvas>(), canvas => canvas.Node.IsWithin(sliced.Node));
-        }
-
-        pieces[^1](sliced);
-        InGameStageView atOnce = InGameStageView.Create(m_resInfo, floors);
-        m_game.Frames(2);
-
-        Assert.Equal(shapeOf(atOnce), shapeOf(sliced));
-        string[] floorNames =
-            [.. Enumerable.Range(1, floors).Reverse().Select(n => FloorNumber.Display(n).AsDisplayText())];
-        Assert.Equal(["RectItem_Sky", .. floorNames, "RectItem_Ground"],
-            sliced.Node.Require(UIVerticalScroll.CONTENTS_PATH).Children.Select(slot => slot.Name));
-    }
 
     [Theory]
     [InlineData(2, 0)]
@@ -206,19 +180,6 @@ public sealed class StageViewTests : IDisposable
 
     private static StageFloorData floorWith(params float[] workers) =>
         new() { Level = 1, FloorDisplay = 1, WorkData = [.. workers.Select(at => new FloorWorkData(at))] };
-
-    /// <summary>
-    /// Every node of the view with what it is made of, in the order of the tree, and where each slot of the scroll
-    /// stands. Within the slots, creatures and clouds move on their own.
-    /// </summary>
-    private static string[] shapeOf(InGameStageView view)
-    {
-        Node content = view.Node.Require(UIVerticalScroll.CONTENTS_PATH);
-        return [.. view.Node.Subtree().Select(node =>
-            $"{node.Path} {node.Active} {node.Get<SpriteRenderer>()?.Sprite?.Name} "
-            + string.Join(",", node.Components.Select(component => component.GetType().Name))
-            + (node.Parent == content ? $" {node.Position} {node.Size}" : ""))];
-    }
 
     private static IReadOnlyList<Node> workersOf(StageFloorView view) =>
         view.Node.Require("OpenRect/Branch_Obj/WorkerPlaceView/CharViewRect").Children;

@@ -6,12 +6,6 @@ public sealed partial class StageBuilding
     private const int SpareFloorsAboveLock = 3;
     private const int SpareFloorsAboveLastFloor = 6;
 
-    /// <summary>
-    /// Floors joined to their views in one piece of the building. One took 1 to 2.5 ms after the first, which runs the
-    /// floors' code for the first time, so that a piece stays near 20 ms.
-    /// </summary>
-    private const int FloorsPerPiece = 5;
-
     private ContextOfManagerTask m_ctx = null!;
     private InGameStageView m_stageView = null!;
 
@@ -29,11 +23,7 @@ public sealed partial class StageBuilding
     public bool CanExpand =>
         StageData.ActiveFloorCount < m_floorList.Count && StageData.ActiveFloorCount != StageData.LockFloor;
 
-    /// <summary>
-    /// Makes the building with its first floor, for the <see cref="Pieces"/> to finish. Until the last of them it
-    /// takes no step: the loading screen covers it.
-    /// </summary>
-    public static StageBuilding Begin(
+    public static StageBuilding Create(
         ContextOfManagerTask context, InGamePlayData userPlayData, InGameStageView stageView, Node? parent)
     {
         StageBuilding building = UtilCode.CreateObjectAs<StageBuilding>();
@@ -41,23 +31,8 @@ public sealed partial class StageBuilding
         building.m_ctx = context;
         building.m_userPlayData = userPlayData;
         building.m_stageView = stageView;
-        building.addFloors(upTo: 1);
+        building.updateFloors(userPlayData.Stage.GetID());
         return building;
-    }
-
-    /// <summary>
-    /// What follows <see cref="Begin"/>, in order, each small enough for a frame of the loading screen: the other
-    /// floors a few at a time, then the purchase offer and the lock, which need them all.
-    /// </summary>
-    public static IEnumerable<Action<StageBuilding>> Pieces(int maxFloorCount)
-    {
-        for (int first = 1; first < maxFloorCount; first += FloorsPerPiece)
-        {
-            int upTo = Math.Min(first + FloorsPerPiece, maxFloorCount);
-            yield return building => building.addFloors(upTo);
-        }
-
-        yield return building => building.finish();
     }
 
     /// <summary>One fixed step of every built floor.</summary>
@@ -113,13 +88,10 @@ public sealed partial class StageBuilding
 
     private StageFloorView viewOf(StageFloor floor) => m_stageView.GetFloor(floor.GetFloorNumber())!;
 
-    /// <summary>Joins the next floors to their views, until there are that many or all that the stage has.</summary>
-    private void addFloors(int upTo)
+    private void updateFloors(string stageID)
     {
         GameData clientData = m_ctx.clientData;
-        string stageID = StageData.GetID();
-        int count = Math.Min(upTo, StageData.GetMaxFloorCount());
-        for (FloorNumber fn = FloorNumber.Index(m_floorList.Count); fn.AsIndex() < count; fn = fn.GetNext())
+        for (FloorNumber fn = FloorNumber.First; fn.AsIndex() < StageData.GetMaxFloorCount(); fn = fn.GetNext())
         {
             var data = StageFloorData.Create(clientData, stageID, fn.AsDisplay(), StageData.GetFloorLevel(fn));
             var floor = StageFloor.Create(clientData, m_userPlayData, data, Node);
@@ -136,13 +108,9 @@ public sealed partial class StageBuilding
             floor.UpdateManagerDeployed(manager);
             view.UpdateManagerPlace(manager);
         }
-    }
 
-    private void finish()
-    {
         _updateFloorExpand(isOnFloorLock: !CanExpand);
-        createLock(StageData.GetID());
-        SetLockFloor(StageData.LockFloor);
+        createLock(stageID);
     }
 
     private void bind(StageFloor floor, StageFloorView view)
