@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace PellinoMagnar.Flow;
 
 /// <summary>
@@ -7,6 +9,10 @@ namespace PellinoMagnar.Flow;
 public sealed class AppStateInGameStageLoading : AppState<GameApp>
 {
     private const int GAUGESHOWCOUNT = 10;
+
+    // The stage view and the building make some 50 MB of short-lived objects. Collected as they go, in the desktop's
+    // small young generation, they cost each of the two frames 25 to 50 ms; so the collector waits until both stand.
+    private const long BuildAllowance = 64L << 20;
 
     private int m_stepCount;
     private Action[] m_taskList = [];
@@ -34,7 +40,11 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
         [
             createManagerSystem,
             createStageView,
-            () => Stage.CreateBuilding(m_context, m_clientData, m_userPlayData),
+            () =>
+            {
+                Stage.CreateBuilding(m_context, m_clientData, m_userPlayData);
+                letCollectorGo();
+            },
             () => Stage.CreateElevator(m_context, m_clientData, m_userPlayData),
             () => Stage.CreateDepot(m_context, m_clientData, m_userPlayData),
             () => Stage.CreateUI(m_clientData, m_userPlayData),
@@ -54,10 +64,15 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
         m_uiLoading.SetProgress((float)m_stepCount / gaugeSteps);
     }
 
-    protected override void _onLeave() => Runtime.Current.Clock.MakesUpStalls = true;
+    protected override void _onLeave()
+    {
+        Runtime.Current.Clock.MakesUpStalls = true;
+        letCollectorGo();
+    }
 
     private void createManagerSystem()
     {
+        holdCollector();
         Stage.CreateManagerSys(m_clientData, m_userPlayData);
         m_context = ContextOfManagerTask.Create(_app);
     }
@@ -69,5 +84,34 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
             Stage.CreateStageView(resInfo, m_userPlayData.Stage.GetMaxFloorCount());
         else
             SystemLog.ErrorFormat("Stage res error : {0}", stageID);
+    }
+
+    /// <remarks>
+    /// The hold is the whole process's: where another holds it already, as a second game in a test may, this one goes
+    /// without. Past the allowance the collector runs anyway.
+    /// </remarks>
+    private static void holdCollector()
+    {
+        try
+        {
+            GC.TryStartNoGCRegion(BuildAllowance);
+        }
+        catch (Exception fault) when (fault is InvalidOperationException or ArgumentOutOfRangeException)
+        {
+            // Held already, or a collector with less room: the build goes as fast as it can without.
+        }
+    }
+
+    private static void letCollectorGo()
+    {
+        try
+        {
+            if (GCSettings.LatencyMode == GCLatencyMode.NoGCRegion)
+                GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // The allowance ran out, and the collector has run already.
+        }
     }
 }
