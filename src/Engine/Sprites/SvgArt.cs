@@ -130,7 +130,9 @@ internal sealed partial class SvgArt
 
         using var bitmap = new SKBitmap(info);
         (nint first, int rowBytes) = (bitmap.GetPixels(), bitmap.RowBytes);
+        // Rounded up, so that the last band may be shorter; and no band is left empty.
         int bandRows = (pixels.Height + bands - 1) / bands;
+        bands = (pixels.Height + bandRows - 1) / bandRows;
         Parallel.For(0, bands, s_bands, band =>
         {
             int top = band * bandRows;
