@@ -22,10 +22,10 @@ public sealed class Renderer
     internal Renderer(Scene scene) => m_scene = scene;
 
     /// <summary>
-    /// While set, a picture makes new sprite images for only so long after it begins, and leaves out the sprites
-    /// that still need one, and those whose SVG the background reader has yet to read; later pictures make them. For
-    /// a screen that hides all that lies beneath it, which has been drawn whole once: it keeps moving while what it
-    /// hides gets ready.
+    /// While set, a picture makes new sprite images only until so long after its frame began, the frame's work
+    /// included, and leaves out the sprites that still need one, and those whose SVG the background reader has yet to
+    /// read; later pictures make them. So a frame of heavy work makes none. For a screen that hides all that lies
+    /// beneath it, which has been drawn whole once: it keeps moving while what it hides gets ready.
     /// </summary>
     public TimeSpan? NewArtTime { get; set; }
 
@@ -42,7 +42,7 @@ public sealed class Renderer
     {
         (m_context.Atlas, m_context.StandInsAllowed) = (atlas, standInsAllowed);
         m_context.NewArtUntil = NewArtTime is { } allowed
-            ? Stopwatch.GetTimestamp() + (long)(allowed.TotalSeconds * Stopwatch.Frequency)
+            ? m_scene.Runtime.Clock.FrameBegan + (long)(allowed.TotalSeconds * Stopwatch.Frequency)
             : long.MaxValue;
         atlas?.BeginFrame();
 

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace PellinoMagnar.Engine;
 
 /// <summary>
@@ -36,6 +38,9 @@ public sealed class Clock
     public float FrameSeconds { get; private set; }
 
     public long FrameCount { get; private set; }
+
+    /// <summary>When this frame began on the processor's clock, as <see cref="Stopwatch.GetTimestamp"/> gives it.</summary>
+    public long FrameBegan { get; private set; } = Stopwatch.GetTimestamp();
     public long StepCount { get; private set; }
 
     /// <summary>How far this frame lies between the latest step and the next, from 0 to 1.</summary>
@@ -48,6 +53,7 @@ public sealed class Clock
     {
         // At most one step's time, so that no frame holds two steps once the steps already due have run.
         TimeSpan longest = MakesUpStalls ? LongestFrame : Step;
+        FrameBegan = Stopwatch.GetTimestamp();
         TimeSpan counted = elapsed < longest ? elapsed : longest;
         m_realTime += elapsed;
         m_time += counted;

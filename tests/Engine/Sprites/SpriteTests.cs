@@ -164,6 +164,26 @@ public class SpriteTests
     }
 
     [Fact]
+    public void A_frame_whose_work_outlasts_the_time_for_new_art_leaves_its_picture_none_and_the_next_makes_it()
+    {
+        using Player game = Page.Show(
+            "<Image name='Late' sprite='Art/late' mode='stretch' size='100' />",
+            ("Art/late.svg", svgText("viewBox='0 0 10 10'", "<rect width='10' height='10' fill='#f00'/>")));
+        Busy busy = new Node("Busy", game.Root).Add<Busy>();
+        game.Frames();
+        game.Runtime.Renderer.NewArtTime = TimeSpan.FromMilliseconds(5);
+
+        busy.Work = TimeSpan.FromMilliseconds(20);
+        game.Frames();
+        SKColor afterWork = game.Look(0, 0);
+        busy.Work = TimeSpan.Zero;
+        game.Runtime.Renderer.NewArtTime = TimeSpan.FromMinutes(1);
+        game.Frames();
+
+        Assert.Equal((SKColors.Black, SKColors.Red), (afterWork, game.Look(0, 0)));
+    }
+
+    [Fact]
     public void A_sprite_that_cannot_be_made_is_reported_once_and_the_rest_of_its_first_sight_is_made_beforehand()
     {
         using Player game = firstSight(out _, """
@@ -302,6 +322,14 @@ public class SpriteTests
         sprite.Draw(
             canvas, area, null, fill, material, mayMakeImage: mayMake, mayReadArt: mayReadArt, standInAllowed: standIns);
         return bitmap;
+    }
+
+    /// <summary>Keeps each frame busy for as long as it is told.</summary>
+    private sealed class Busy : Component
+    {
+        public TimeSpan Work { get; set; }
+
+        protected override void OnFrame() => Thread.Sleep(Work);
     }
 
     /// <summary>Draws sprites from the images that are made already, and counts its draws.</summary>

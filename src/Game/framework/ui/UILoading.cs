@@ -10,8 +10,9 @@ public sealed class UILoading : UICommon
     private const string TRG_LOAD = "Load";
     private const float EndMarginSeconds = 0.1f;
 
-    // What a picture may spend on images of the stage while the cover hides it, so that the screen keeps moving.
-    private static readonly TimeSpan s_newArtTime = TimeSpan.FromMilliseconds(30);
+    // How long into a frame its picture may go on making images of the stage while the cover hides it, so that the
+    // screen keeps moving: a frame that built a heavy piece of the stage leaves them to the next.
+    private static readonly TimeSpan s_newArtTime = TimeSpan.FromMilliseconds(45);
 
     private Slider m_slider = null!;
     private Animator? m_ani;
