@@ -25,7 +25,8 @@ public sealed class Renderer
     /// While set, a picture makes new sprite images only until so long after its frame began, the frame's work
     /// included, and leaves out the sprites that still need one, and those whose SVG the background reader has yet to
     /// read; later pictures make them. So a frame of heavy work makes none. For a screen that hides all that lies
-    /// beneath it, which has been drawn whole once: it keeps moving while what it hides gets ready.
+    /// beneath it, which has been drawn whole once: it keeps moving while what it hides gets ready. Only a window's
+    /// picture is rationed; a screenshot, drawn at any time after its frame, shows everything.
     /// </summary>
     public TimeSpan? NewArtTime { get; set; }
 
@@ -41,7 +42,7 @@ public sealed class Renderer
     public void Draw(SKCanvas canvas, SKRect viewport, SpriteAtlas? atlas = null, bool standInsAllowed = false)
     {
         (m_context.Atlas, m_context.StandInsAllowed) = (atlas, standInsAllowed);
-        m_context.NewArtUntil = NewArtTime is { } allowed
+        m_context.NewArtUntil = NewArtTime is { } allowed && standInsAllowed
             ? m_scene.Runtime.Clock.FrameBegan + (long)(allowed.TotalSeconds * Stopwatch.Frequency)
             : long.MaxValue;
         atlas?.BeginFrame();

@@ -39,8 +39,9 @@ public sealed class Clock
 
     public long FrameCount { get; private set; }
 
-    /// <summary>When this frame began on the processor's clock, as <see cref="Stopwatch.GetTimestamp"/> gives it.</summary>
+    /// <summary>When this frame began, as <see cref="Stopwatch.GetTimestamp"/> tells the time.</summary>
     public long FrameBegan { get; private set; } = Stopwatch.GetTimestamp();
+
     public long StepCount { get; private set; }
 
     /// <summary>How far this frame lies between the latest step and the next, from 0 to 1.</summary>

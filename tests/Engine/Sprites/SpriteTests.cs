@@ -164,7 +164,7 @@ public class SpriteTests
     }
 
     [Fact]
-    public void A_frame_whose_work_outlasts_the_time_for_new_art_leaves_its_picture_none_and_the_next_makes_it()
+    public void A_frame_whose_work_outlasts_the_time_for_new_art_leaves_the_window_no_new_image_and_a_screenshot_all()
     {
         using Player game = Page.Show(
             "<Image name='Late' sprite='Art/late' mode='stretch' size='100' />",
@@ -175,12 +175,9 @@ public class SpriteTests
 
         busy.Work = TimeSpan.FromMilliseconds(20);
         game.Frames();
-        SKColor afterWork = game.Look(0, 0);
-        busy.Work = TimeSpan.Zero;
-        game.Runtime.Renderer.NewArtTime = TimeSpan.FromMinutes(1);
-        game.Frames();
+        SKColor window = game.Look(new Rect(Vector2.Zero, Vector2.One), asWindow: true)[0];
 
-        Assert.Equal((SKColors.Black, SKColors.Red), (afterWork, game.Look(0, 0)));
+        Assert.Equal((SKColors.Black, SKColors.Red), (window, game.Look(0, 0)));
     }
 
     [Fact]
