@@ -10,7 +10,7 @@ public sealed class ResourceStore
 
     private readonly string[] m_folders;
     private readonly Dictionary<string, string> m_files = new(StringComparer.Ordinal);
-    private readonly ConcurrentDictionary<(Type, string), object> m_loaded = new();
+    private readonly ConcurrentDictionary<(Type, string), Lazy<object>> m_loaded = new();
 
     /// <param name="folders">A file in a later folder hides the file of the same path in an earlier one.</param>
     public ResourceStore(params string[] folders)
@@ -34,13 +34,29 @@ public sealed class ResourceStore
     public bool Exists<T>(string path) where T : class, IResource<T> => m_files.ContainsKey(path + T.Extension);
 
     /// <summary>The resource at <paramref name="path"/>, or null when there is no such file.</summary>
+    /// <remarks>
+    /// Safe on any thread. A thread that asks for a resource that another is loading waits for it rather than load it
+    /// a second time. A load that fails is tried again at the next call.
+    /// </remarks>
     public T? Load<T>(string path) where T : class, IResource<T>
     {
-        if (m_loaded.TryGetValue((typeof(T), path), out object? loaded))
-            return (T)loaded;
-        if (!m_files.TryGetValue(path + T.Extension, out string? file))
-            return null;
-        return (T)m_loaded.GetOrAdd((typeof(T), path), T.Load(new ResourceFile(this, path, file)));
+        (Type, string) key = (typeof(T), path);
+        if (!m_loaded.TryGetValue(key, out Lazy<object>? entry))
+        {
+            if (!m_files.TryGetValue(path + T.Extension, out string? file))
+                return null;
+            entry = m_loaded.GetOrAdd(key, new Lazy<object>(() => T.Load(new ResourceFile(this, path, file))));
+        }
+
+        try
+        {
+            return (T)entry.Value;
+        }
+        catch
+        {
+            m_loaded.TryRemove(new KeyValuePair<(Type, string), Lazy<object>>(key, entry));
+            throw;
+        }
     }
 
     /// <summary>The paths of all resources of one kind that begin with <paramref name="prefix"/>, sorted.</summary>

@@ -36,6 +36,8 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
         m_stepCount = 0;
         m_clientData = _app.GetClientData();
         m_userPlayData = _app.GetUserPlayData(forceReload: true);
+        if (m_clientData.Stage.TryGetResInfo(m_userPlayData.Stage.GetID(), out StageResInfo resInfo))
+            _ = StageTemplates.ReadAhead(Runtime.Current.Resources, resInfo);
         m_taskList =
         [
             createManagerSystem,
@@ -56,6 +58,8 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
         // Guarded, or a step that fails would be tried again for ever.
         if (UtilCode.CheckIndex(m_taskList, m_stepCount))
             Runtime.Current.Guard(m_taskList[m_stepCount]);
+        else if (m_stepCount == m_taskList.Length)
+            collectWhatWasHeldOff();
         m_stepCount++;
         m_watch.Step();
         int gaugeSteps = m_taskList.Length + GAUGESHOWCOUNT;
@@ -101,6 +105,13 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
             // Held already, or a collector with less room: the build goes as fast as it can without.
         }
     }
+
+    /// <summary>
+    /// The collection that the hold put off, in the first step that builds nothing. Its frame has no time left for
+    /// new art, so it costs that frame's picture little. Left to itself, it came in whichever frame used up the rest of
+    /// the allowance, and took 40 to 85 ms on top of that frame's building or drawing.
+    /// </summary>
+    private static void collectWhatWasHeldOff() => GC.Collect(0);
 
     private static void letCollectorGo()
     {

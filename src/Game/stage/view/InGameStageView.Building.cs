@@ -2,7 +2,7 @@ namespace PellinoMagnar.Stage;
 
 public sealed partial class InGameStageView
 {
-    private const string PREFABPATH = "InGameView/Stage/InGameStageView";
+    internal const string PREFABPATH = "InGameView/Stage/InGameStageView";
     private const int TrunkPieces = 3;
     private const float CrownOverlap = 10;
 
@@ -92,10 +92,13 @@ public sealed partial class InGameStageView
         buildTrunk();
     }
 
+    /// <summary>The stage's own piece of scenery: "RectItem_Ground", "BGExtendBack" or "BGExtendFront".</summary>
+    internal static string SceneryPath(StageResInfo resInfo, string name) =>
+        $"InGameView/Stage/BG/{resInfo.Chapter}_{resInfo.Stage}/{name}";
+
     private Node addScenery(string name, Node parent)
     {
-        string path = $"InGameView/Stage/BG/{m_resInfo.Chapter}_{m_resInfo.Stage}/{name}";
-        Node node = ResourceSys.Instantiate(path, parent);
+        Node node = ResourceSys.Instantiate(SceneryPath(m_resInfo, name), parent);
         node.Name = name;
         return node;
     }

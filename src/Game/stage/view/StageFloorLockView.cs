@@ -50,9 +50,11 @@ public sealed class StageFloorLockView : VornCoreBehaviour
 
     private string AdRewardText => "-" + GameFunc.TimeFormatSimple(m_reduceTimeSecByAd);
 
+    internal static string TemplatePath(int chapter) => $"Sprites/Stage/Tree/Tree_{chapter}/Objects/Prefab/StageBlock";
+
     public static StageFloorLockView CreateAt(Node? parent, int chapter)
     {
-        Node block = ResourceSys.Instantiate($"Sprites/Stage/Tree/Tree_{chapter}/Objects/Prefab/StageBlock", parent);
+        Node block = ResourceSys.Instantiate(TemplatePath(chapter), parent);
         StageFloorLockView view = block.GetOrAdd<StageFloorLockView>();
         view.Enabled = false;
         view.initComponents();

@@ -3,7 +3,7 @@ namespace PellinoMagnar.Stage;
 /// <summary>The cart that a depot worker pushes, with its heap of fruit and the amount on its side.</summary>
 public sealed class StageCartView : Component
 {
-    private const string PREFABPATH = "InGameView/Stage/Char/StageCartView";
+    internal const string PREFABPATH = "InGameView/Stage/Char/StageCartView";
     private const string ANI_AMOUNT = "ResourceAmount";
     private const float AmountLine = 60;
 

@@ -11,7 +11,7 @@ public class StageCharView : Component
 
     private const string RigPath = "Tovrik/Tovrik";
     internal const string ManagerTemplate = "InGameView/Stage/Char/StageCharView_Manager";
-    private const string AuraTemplate = "FX/fx_aura";
+    internal const string AuraTemplate = "FX/fx_aura";
     private const string WakeUpSignTemplate = "InGameView/Stage/Char/TouchGuideIcon";
     private const int PortraitSortOrder = 21;
     private const int ConvoyOrder = 5;

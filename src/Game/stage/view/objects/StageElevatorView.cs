@@ -5,7 +5,7 @@ public sealed class StageElevatorView : StageGroundObjectView
 {
     public const string PREFABPATH = "InGameView/Stage/StageElevatorView";
 
-    private const string OperatorTemplate = "InGameView/Stage/Char/StageCharView_Elevator";
+    internal const string OperatorTemplate = "InGameView/Stage/Char/StageCharView_Elevator";
 
     private static readonly Vector2 s_operatorPosition = new(-24, 32);
 

@@ -52,11 +52,17 @@ public abstract class StageObjectView : Component
         return _btnLvUp;
     }
 
-    protected static string _calcBranchResPath(int chapter, FloorNumber fn) =>
-        $"Sprites/Stage/Tree/Tree_{chapter}/Branch/Prefab/Tree_branch_{fn.AsIndex() % BranchShapes + 1}";
+    protected static string _calcBranchResPath(int chapter, FloorNumber fn) => branchPath(chapter, fn.AsIndex() % BranchShapes);
+
+    /// <summary>The branch of every shape that the chapter's floors take turns in, and the basket.</summary>
+    internal static IEnumerable<string> BranchTemplates(int chapter) =>
+        [.. Enumerable.Range(0, BranchShapes).Select(shape => branchPath(chapter, shape)), _calcBasketResPath(chapter)];
 
     protected static string _calcBasketResPath(int chapter) =>
         $"Sprites/Stage/Tree/Tree_{chapter}/Objects/Prefab/Basket";
+
+    private static string branchPath(int chapter, int shape) =>
+        $"Sprites/Stage/Tree/Tree_{chapter}/Branch/Prefab/Tree_branch_{shape + 1}";
 
     protected void _setupLevelButton(Node parent, string path, Action onClick)
     {

@@ -3,7 +3,7 @@ namespace PellinoMagnar.Stage;
 /// <summary>The depot's workers, each with a cart.</summary>
 public sealed class DepotWorkerPlaceView : WorkerPlaceView<DepotWorkData>
 {
-    private const string PREFABPATH = "InGameView/Stage/Char/StageCharView_Depot";
+    internal const string PREFABPATH = "InGameView/Stage/Char/StageCharView_Depot";
 
     /// <summary>Managed workers keep exactly in step, and would hide behind one another.</summary>
     private const float ConvoyGap = 46;

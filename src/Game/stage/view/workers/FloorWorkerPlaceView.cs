@@ -3,7 +3,7 @@ namespace PellinoMagnar.Stage;
 /// <summary>The pickers of one floor, and the leaves that they shake loose.</summary>
 public sealed class FloorWorkerPlaceView : WorkerPlaceView<FloorWorkData>
 {
-    private const string PREFABPATH = "InGameView/Stage/Char/StageCharView_Floor";
+    internal const string PREFABPATH = "InGameView/Stage/Char/StageCharView_Floor";
     private const int EFFECTCOUNTLIMIT = 2;
 
     private static readonly Vector2 s_leavesPosition = new(60, 0);
