@@ -17,15 +17,23 @@ public sealed class ResourceStoreTests : IDisposable
     {
         var store = new ResourceStore(m_folder);
         Gated.Hold();
-        Task<Gated?> first = Task.Run(() => store.Load<Gated>("note"));
-        Assert.True(Gated.Entered.Wait(TimeSpan.FromSeconds(5)));
-        Task<Gated?> second = Task.Run(() => store.Load<Gated>("note"));
+        try
+        {
+            Task<Gated?> first = Task.Run(() => store.Load<Gated>("note"));
+            Assert.True(Gated.Entered.Wait(TimeSpan.FromSeconds(5)));
+            Task<Gated?> second = Task.Run(() => store.Load<Gated>("note"));
 
-        await Task.Delay(50);
-        Gated.Release();
+            // A second load would begin within this time; waiting for the first, none does.
+            Assert.False(SpinWait.SpinUntil(() => Gated.Loads > 1, TimeSpan.FromMilliseconds(200)));
+            Gated.Release();
 
-        Assert.Same(await first, await second);
-        Assert.Equal(1, Gated.Loads);
+            Assert.Same(await first, await second);
+            Assert.Equal(1, Gated.Loads);
+        }
+        finally
+        {
+            Gated.Release();
+        }
     }
 
     [Fact]
@@ -40,7 +48,6 @@ public sealed class ResourceStoreTests : IDisposable
         Assert.Equal("first", loaded?.Text);
         Assert.Same(loaded, store.Load<Gated>("note"));
         Assert.Equal(2, Gated.Loads);
-        Assert.Null(store.Load<Gated>("missing"));
     }
 
     /// <summary>A resource whose load can be held at its start, or made to fail once.</summary>

@@ -15,6 +15,7 @@ public static class StageTemplates
         .. StageObjectView.BranchTemplates(resInfo.Chapter),
         InGameStageView.SceneryPath(resInfo, "RectItem_Ground"),
         StageDepotView.PREFABPATH,
+        ProductStreamEffect.TemplatePath,
         StageElevatorView.PREFABPATH,
         StageElevatorView.OperatorTemplate,
         InGameStageView.SceneryPath(resInfo, "BGExtendBack"),

@@ -17,7 +17,8 @@ public sealed class StageTemplatesTests
         Assert.All(stages, stage =>
         {
             Assert.True(data.Stage.TryGetResInfo(stage, out StageResInfo resInfo), stage);
-            Assert.All(StageTemplates.Of(resInfo), path => Assert.True(ResourceStore.Packaged.Exists<Template>(path), path));
+            Assert.All(
+                StageTemplates.Of(resInfo), path => Assert.True(ResourceStore.Packaged.Exists<Template>(path), path));
         });
     }
 }

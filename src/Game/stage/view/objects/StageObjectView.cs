@@ -52,7 +52,8 @@ public abstract class StageObjectView : Component
         return _btnLvUp;
     }
 
-    protected static string _calcBranchResPath(int chapter, FloorNumber fn) => branchPath(chapter, fn.AsIndex() % BranchShapes);
+    protected static string _calcBranchResPath(int chapter, FloorNumber fn) =>
+        branchPath(chapter, fn.AsIndex() % BranchShapes);
 
     /// <summary>The branch of every shape that the chapter's floors take turns in, and the basket.</summary>
     internal static IEnumerable<string> BranchTemplates(int chapter) =>

@@ -3,6 +3,8 @@ namespace PellinoMagnar.Stage;
 /// <summary>The stream of fruit that flows into the elevator's car, out of it, or into a depot worker's cart.</summary>
 public sealed class ProductStreamEffect
 {
+    internal const string TemplatePath = "FX/FX_Resource_01";
+
     private const int SORTINGORDER_IN = 8;
     private const int SORTINGORDER_OUT = 2;
 
@@ -21,7 +23,7 @@ public sealed class ProductStreamEffect
 
     public void SetupEffect(Node holder)
     {
-        m_effObj = ResourceSys.Instantiate("FX/FX_Resource_01", holder);
+        m_effObj = ResourceSys.Instantiate(TemplatePath, holder);
         m_effParticle = m_effObj.Require<ParticleEmitter>();
         (m_fullSpeed, m_fullLife) = (m_effParticle.Speed, m_effParticle.Life);
         (m_effParticle.Emitting, m_effParticle.Rate) = (true, 0);
