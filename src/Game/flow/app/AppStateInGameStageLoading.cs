@@ -76,13 +76,13 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
 
     private void createManagerSystem()
     {
-        holdCollector();
         Stage.CreateManagerSys(m_clientData, m_userPlayData);
         m_context = ContextOfManagerTask.Create(_app);
     }
 
     private void createStageView()
     {
+        holdCollector();
         string stageID = m_userPlayData.Stage.GetID();
         if (m_clientData.Stage.TryGetResInfo(stageID, out StageResInfo resInfo))
             Stage.CreateStageView(resInfo, m_userPlayData.Stage.GetMaxFloorCount());
@@ -91,8 +91,10 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
     }
 
     /// <remarks>
-    /// The hold is the whole process's: where another holds it already, as a second game in a test may, this one goes
-    /// without. Past the allowance the collector runs anyway.
+    /// The hold begins with a full collection of its own, 12 to 18 ms, which the stage view's step has room for and
+    /// the first step, behind the loading screen's first picture, has not. The hold is the whole process's: where
+    /// another holds it already, as a second game in a test may, this one goes without. Past the allowance the
+    /// collector runs anyway.
     /// </remarks>
     private static void holdCollector()
     {
