@@ -110,8 +110,8 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
 
     /// <summary>
     /// The collection that the hold put off, in the first step that builds nothing. Its frame has little or no time
-    /// left for new art, so it costs that frame's picture little. Left to itself, it came in whichever frame used up the rest of
-    /// the allowance, and took 40 to 85 ms on top of that frame's building or drawing.
+    /// left for new art, so it costs that frame's picture little. Left to itself, it came in whichever frame used up
+    /// the rest of the allowance, and took 40 to 85 ms on top of that frame's building or drawing.
     /// </summary>
     private static void collectWhatWasHeldOff() => GC.Collect(0);
 
