@@ -160,13 +160,18 @@ internal sealed partial class SvgArt
     /// Builds the shapes of every art ahead of need, on the calling thread, and before each art those that a picture
     /// has asked for meanwhile (<see cref="TryReadAhead"/>). A picture that waits for the reader goes first.
     /// </summary>
+    /// <remarks>
+    /// The smallest come first. A picture that needs an art waits for the one being read, and the large backdrops
+    /// and tree tops take 40 to 100 ms each: read in the order of their names, they held up the first pictures of
+    /// play, which wanted a small icon, for up to 25 ms.
+    /// </remarks>
     public static void ReadAhead(IEnumerable<SvgArt> arts)
     {
         t_isReaderAhead = true;
         s_readingAhead = true;
         try
         {
-            foreach (SvgArt art in arts)
+            foreach (SvgArt art in arts.OrderBy(art => art.m_source.Length))
             {
                 readAsked();
                 art.prepare(materialed: art.m_usedSlots.Contains(true));
