@@ -24,6 +24,28 @@ public class GraphicTests
     }
 
     [Fact]
+    public void A_text_first_seen_in_the_window_is_painted_ahead_as_the_frame_would_paint_it_and_settles_as_late()
+    {
+        // Half size, a text is painted at full size until it has stood still for a few pictures, then at its own.
+        const string Texts = """
+            <Text name="Title" size="500 100" pos="0 60" scale="0.5" fontSize="80" value="Harvest moon"
+                  outline="6" shadow="4" color="#FC0" />
+            <Text name="Price" size="500 60" pos="0 -40" fontSize="40" value="1.25M &lt;icon=dot&gt; each" />
+            """;
+        var area = new Rect(new Vector2(-260, -80), new Vector2(520, 180));
+
+        Assert.Equal(looks(asWindow: false), looks(asWindow: true));
+
+        SKColor[][] looks(bool asWindow)
+        {
+            using Player game = Page.Show(Texts);
+            SKColor[][] seen = [.. Enumerable.Range(0, 7).Select(_ => game.Look(area, asWindow))];
+            Assert.NotEqual(seen[0], seen[^1]);
+            return seen;
+        }
+    }
+
+    [Fact]
     public void A_text_is_laid_out_again_only_when_its_words_or_its_box_change()
     {
         using Player game = Page.Show("""<Text name="Label" size="400 50" value="Level up" />""");

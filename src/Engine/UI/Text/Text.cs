@@ -16,8 +16,9 @@ public sealed class Text : Graphic, ISelfSizing
 
     private (string Value, TextFormat Format) m_laidOut;
     private TextLayout? m_layout;
-    private (TextLayout Layout, TextInk Ink, float PixelScale) m_painted;
+    private Painted m_painted;
     private TextPicture? m_picture;
+    private Painting? m_ahead;
     private float m_lastScale;
     private int m_steadyDraws;
 
@@ -107,13 +108,15 @@ public sealed class Text : Graphic, ISelfSizing
     /// </summary>
     public float Measure(string value) => layOut(Format with { Box = default }, value).Size.X;
 
-    // Its picture settles by counting the draws at one scale, and an icon in it is painted with the letters.
-    internal override bool MayForesee => false;
-
     protected internal override void Draw(DrawContext context)
     {
         if (Value.Length == 0)
             return;
+        if (context.Foresees)
+        {
+            foresee(context);
+            return;
+        }
 
         // Colour carries meaning in a text: a price stays red on the button that it has disabled.
         context.Look = context.Look with { Greyed = false };
@@ -124,7 +127,11 @@ public sealed class Text : Graphic, ISelfSizing
 
     protected override void OnLayout() => Fit();
 
-    protected override void OnDestroy() => m_picture?.Dispose();
+    protected override void OnDestroy()
+    {
+        m_picture?.Dispose();
+        m_ahead?.Forget();
+    }
 
     private TextLayout layOut(TextFormat format, string? value = null) => new(
         Runtime.Resources.Load<Font>(Font.DefaultPath) ?? throw new FileNotFoundException($"No {Font.DefaultPath}."),
@@ -136,21 +143,93 @@ public sealed class Text : Graphic, ISelfSizing
     /// </summary>
     private TextPicture pictureFor(DrawContext context)
     {
-        SKMatrix matrix = context.Canvas.TotalMatrix;
-        float scale = Math.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
-        m_steadyDraws = scale == m_lastScale ? Math.Min(m_steadyDraws + 1, DrawsToSettle) : 0;
+        float scale = scaleOf(context);
+        m_steadyDraws = steadyDrawsAt(scale);
         m_lastScale = scale;
-        bool settled = m_steadyDraws == DrawsToSettle;
 
         var ink = new TextInk(Color with { A = 1 }, Outline, OutlineColor, Shadow, ShadowColor);
-        if (m_picture is not null && m_painted == (Layout, ink, context.PixelScale)
-            && (settled ? m_picture.HasScale(scale) : scale <= m_picture.Scale * MostEnlargement))
-            return m_picture;
+        var wanted = new Painted(Layout, ink, context.PixelScale);
+        if (paintingScale(scale, m_steadyDraws, wanted) is not { } paintAt)
+            return m_picture!;
 
-        var picture = new TextPicture(
-            Layout, ink, Runtime.State<InlineIcons>(), settled ? scale : Math.Max(scale, context.PixelScale));
+        TextPicture picture = takeAhead(wanted, paintAt)
+            ?? new TextPicture(wanted.Layout, ink, Runtime.State<InlineIcons>(), paintAt);
         m_picture?.Dispose();
-        m_painted = (Layout, ink, context.PixelScale);
+        m_painted = wanted;
         return m_picture = picture;
+    }
+
+    /// <summary>
+    /// A text seen for the first time has its picture painted on another thread while the frame makes its other new
+    /// art, as <see cref="pictureFor"/> would paint it in this frame. The counting of draws is left alone.
+    /// </summary>
+    /// <remarks>
+    /// A popup's first picture painted its twenty-odd texts one after the other, 8 to 13 ms. Icons are found and
+    /// drawn through the runtime, so a text with one is painted in the frame.
+    /// </remarks>
+    private void foresee(DrawContext context)
+    {
+        if (m_ahead is not null || Layout.HasIcons)
+            return;
+
+        float scale = scaleOf(context);
+        var ink = new TextInk(Color with { A = 1 }, Outline, OutlineColor, Shadow, ShadowColor);
+        var wanted = new Painted(Layout, ink, context.PixelScale);
+        if (paintingScale(scale, steadyDrawsAt(scale), wanted) is not { } paintAt)
+            return;
+
+        var icons = Runtime.State<InlineIcons>();
+        m_ahead = new Painting(wanted, paintAt, Task.Run(() => new TextPicture(wanted.Layout, ink, icons, paintAt)));
+    }
+
+    private static float scaleOf(DrawContext context)
+    {
+        SKMatrix matrix = context.Canvas.TotalMatrix;
+        return Math.Max(float.Hypot(matrix.ScaleX, matrix.SkewY), float.Hypot(matrix.SkewX, matrix.ScaleY));
+    }
+
+    private int steadyDrawsAt(float scale) => scale == m_lastScale ? Math.Min(m_steadyDraws + 1, DrawsToSettle) : 0;
+
+    /// <summary>The scale to paint a new picture at, or null when the one there will do.</summary>
+    private float? paintingScale(float scale, int steadyDraws, in Painted wanted)
+    {
+        bool settled = steadyDraws == DrawsToSettle;
+        if (m_picture is not null && m_painted == wanted
+            && (settled ? m_picture.HasScale(scale) : scale <= m_picture.Scale * MostEnlargement))
+            return null;
+        return settled ? scale : Math.Max(scale, wanted.PixelScale);
+    }
+
+    /// <summary>The picture painted ahead, if it is the one wanted and came out; null when it is to be painted.</summary>
+    private TextPicture? takeAhead(in Painted wanted, float scale)
+    {
+        if (m_ahead is not { } ahead)
+            return null;
+
+        m_ahead = null;
+        if (ahead.Wanted == wanted && ahead.Scale == scale)
+        {
+            try
+            {
+                return ahead.Picture.Result;
+            }
+            catch (AggregateException)
+            {
+                // Painted again here, where the fault is reported.
+                return null;
+            }
+        }
+
+        ahead.Forget();
+        return null;
+    }
+
+    private readonly record struct Painted(TextLayout Layout, TextInk Ink, float PixelScale);
+
+    private sealed record Painting(Painted Wanted, float Scale, Task<TextPicture> Picture)
+    {
+        /// <summary>Lets the picture go once it is painted.</summary>
+        public void Forget() => Picture.ContinueWith(
+            painted => painted.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
     }
 }

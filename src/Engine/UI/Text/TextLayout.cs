@@ -68,6 +68,9 @@ public sealed class TextLayout
         ? m_format.Box.Y + Tolerance + (m_format.LineSpacing - 1) * FontSize
         : float.PositiveInfinity;
 
+    /// <summary>Whether an icon stands among the letters.</summary>
+    internal bool HasIcons => m_letters.Exists(letter => letter.Icon != null);
+
     internal List<PlacedLetter> Place()
     {
         var placed = new List<PlacedLetter>(m_letters.Count);
