@@ -60,6 +60,8 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
             Runtime.Current.Guard(m_taskList[m_stepCount]);
         else if (m_stepCount == m_taskList.Length)
             collectWhatWasHeldOff();
+        else if (m_stepCount == m_taskList.Length + 1)
+            Runtime.Current.Guard(workOutTheChapter);
         m_stepCount++;
         m_watch.Step();
         int gaugeSteps = m_taskList.Length + GAUGESHOWCOUNT;
@@ -114,6 +116,14 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
     /// the rest of the allowance, and took 40 to 85 ms on top of that frame's building or drawing.
     /// </summary>
     private static void collectWhatWasHeldOff() => GC.Collect(0);
+
+    /// <summary>
+    /// Works out, in a step that builds nothing, what every open stage of the chapter earns in a second. The building
+    /// works out the figures of this stage only; the shop's instant coins ask for the others' too, and worked them out
+    /// in the frame that the shop opened in, 6 to 7 ms on the late save. They are remembered once worked out.
+    /// </summary>
+    private void workOutTheChapter() =>
+        GameFunc.CalcInstantCoinPerSec(m_userPlayData.Stage.GetChapterDataKey(), checkManagerExist: false);
 
     private static void letCollectorGo()
     {
