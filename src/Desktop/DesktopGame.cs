@@ -45,7 +45,11 @@ internal static class DesktopGame
         runtime.Guard(() => LocalServiceSet.Install(runtime, settings));
         StartScene.Load(runtime, developerScene);
         // A developer scene has no loading screen: it plays from its first frame.
-        var loop = new FrameLoop(runtime, window, () => !GameApp.TryGet(out GameApp? app) || app.IsStageInSight);
+        var loop = new FrameLoop(
+            runtime,
+            window,
+            hasPlayBegun: () => !GameApp.TryGet(out GameApp? app) || app.IsStageInSight,
+            isStageBuilt: () => !GameApp.TryGet(out GameApp? app) || app.IsInStage);
         try
         {
             loop.Run(signals);

@@ -5,7 +5,7 @@ using PellinoMagnar.LocalServices;
 namespace PellinoMagnar.Desktop;
 
 /// <summary>
-/// Compiles, on another thread once the stage is in sight, the code that a first tap and the first opening of each
+/// Compiles, on another thread once the stage is built, the code that a first tap and the first opening of each
 /// screen run: the engine's input, drawing and controls, the screens, the tasks and services behind them, and the
 /// play data and tables that they read. Then it reads the templates of the popups that the two bars open. Each first
 /// would otherwise compile in its own frame for 10 to 25 ms, and read its template for up to 20.
@@ -13,7 +13,8 @@ namespace PellinoMagnar.Desktop;
 /// <remarks>
 /// The stage's own code is left to be compiled as it runs, which it does from the first frame of play. Other
 /// templates are read when they are first needed: all of them at once would leave the collector more to do than the
-/// frames can spare, and hold what the player may never open.
+/// frames can spare, and hold what the player may never open. It begins while the loading screen still covers the
+/// stage: begun with play, the collections that its reading brought on fell in the first frames that the player sees.
 /// </remarks>
 internal static class FirstSights
 {
@@ -31,7 +32,9 @@ internal static class FirstSights
     internal static readonly string[] BarPopups =
     [
         "InGameView/PopupUI/Shop/UIShop", "InGameView/PopupUI/Boost/UIBoostPopup", "InGameView/PopupUI/Boost/UIAdBoost",
-        "LocalServices/UILocalVideo", "InGameView/PopupUI/WorldMap/UIWorld", "InGameView/PopupUI/Mail/UIMail",
+        "LocalServices/UILocalVideo", "InGameView/PopupUI/WorldMap/UIWorld",
+        "InGameView/PopupUI/WorldMap/UISubWorldStageView_01", "InGameView/PopupUI/WorldMap/UISubWorldStageView_02",
+        "InGameView/PopupUI/WorldMap/UISubWorldMoveConfirm", "InGameView/PopupUI/Mail/UIMail",
         "InGameView/PopupUI/Menu/UIMenu", "InGameView/PopupUI/Banner/UIFront_Income2x",
         "InGameView/PopupUI/Banner/UIFront_StarterPack", "InGameView/PopupUI/Banner/UIFront_GemSale",
     ];

@@ -4,7 +4,8 @@ namespace PellinoMagnar.Desktop;
 
 /// <summary>Takes input, advances the game and draws it, once for each picture of the display.</summary>
 /// <param name="hasPlayBegun">Whether the frames are those of play, which <see cref="Statistics"/> counts.</param>
-internal sealed class FrameLoop(Runtime runtime, GameWindow window, Func<bool> hasPlayBegun)
+/// <param name="isStageBuilt">Whether the stage stands, though the loading screen may still hide it.</param>
+internal sealed class FrameLoop(Runtime runtime, GameWindow window, Func<bool> hasPlayBegun, Func<bool> isStageBuilt)
 {
     private static readonly TimeSpan s_unseenInterval = TimeSpan.FromMilliseconds(100);
 
@@ -40,7 +41,7 @@ internal sealed class FrameLoop(Runtime runtime, GameWindow window, Func<bool> h
 
             window.Draw(runtime.Renderer);
             Statistics.Add(Stopwatch.GetElapsedTime(start));
-            if (!m_isPreparing && Statistics.HasPlayBegun)
+            if (!m_isPreparing && isStageBuilt())
             {
                 m_isPreparing = true;
                 _ = Task.Run(() => FirstSights.Prepare(runtime.Resources)).ContinueWith(
