@@ -171,7 +171,14 @@ internal sealed partial class SvgArt
         s_readingAhead = true;
         try
         {
-            foreach (SvgArt art in arts.OrderBy(art => art.m_source.Length))
+            List<SvgArt> all = [];
+            foreach (SvgArt art in arts)
+            {
+                readAsked();
+                all.Add(art);
+            }
+
+            foreach (SvgArt art in all.OrderBy(art => art.m_source.Length))
             {
                 readAsked();
                 art.prepare(materialed: art.m_usedSlots.Contains(true));

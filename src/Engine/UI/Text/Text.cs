@@ -16,9 +16,9 @@ public sealed class Text : Graphic, ISelfSizing
 
     private (string Value, TextFormat Format) m_laidOut;
     private TextLayout? m_layout;
-    private Painted m_painted;
+    private PictureWanted m_painted;
     private TextPicture? m_picture;
-    private Painting? m_ahead;
+    private PaintingAhead? m_ahead;
     private float m_lastScale;
     private int m_steadyDraws;
 
@@ -148,7 +148,7 @@ public sealed class Text : Graphic, ISelfSizing
         m_lastScale = scale;
 
         var ink = new TextInk(Color with { A = 1 }, Outline, OutlineColor, Shadow, ShadowColor);
-        var wanted = new Painted(Layout, ink, context.PixelScale);
+        var wanted = new PictureWanted(Layout, ink, context.PixelScale);
         if (paintingScale(scale, m_steadyDraws, wanted) is not { } paintAt)
             return m_picture!;
 
@@ -174,12 +174,14 @@ public sealed class Text : Graphic, ISelfSizing
 
         float scale = scaleOf(context);
         var ink = new TextInk(Color with { A = 1 }, Outline, OutlineColor, Shadow, ShadowColor);
-        var wanted = new Painted(Layout, ink, context.PixelScale);
+        var wanted = new PictureWanted(Layout, ink, context.PixelScale);
         if (paintingScale(scale, steadyDrawsAt(scale), wanted) is not { } paintAt)
             return;
 
+        // A text without icons never asks them for anything: they are handed over only because the picture takes them.
         var icons = Runtime.State<InlineIcons>();
-        m_ahead = new Painting(wanted, paintAt, Task.Run(() => new TextPicture(wanted.Layout, ink, icons, paintAt)));
+        m_ahead = new PaintingAhead(wanted, paintAt, new Lazy<TextPicture>(
+            () => new TextPicture(wanted.Layout, ink, icons, paintAt), LazyThreadSafetyMode.ExecutionAndPublication));
     }
 
     private static float scaleOf(DrawContext context)
@@ -191,7 +193,7 @@ public sealed class Text : Graphic, ISelfSizing
     private int steadyDrawsAt(float scale) => scale == m_lastScale ? Math.Min(m_steadyDraws + 1, DrawsToSettle) : 0;
 
     /// <summary>The scale to paint a new picture at, or null when the one there will do.</summary>
-    private float? paintingScale(float scale, int steadyDraws, in Painted wanted)
+    private float? paintingScale(float scale, int steadyDraws, in PictureWanted wanted)
     {
         bool settled = steadyDraws == DrawsToSettle;
         if (m_picture is not null && m_painted == wanted
@@ -200,8 +202,11 @@ public sealed class Text : Graphic, ISelfSizing
         return settled ? scale : Math.Max(scale, wanted.PixelScale);
     }
 
-    /// <summary>The picture painted ahead, if it is the one wanted and came out; null when it is to be painted.</summary>
-    private TextPicture? takeAhead(in Painted wanted, float scale)
+    /// <summary>
+    /// The picture painted ahead, if it is the one wanted; null when it is to be painted here. One that no thread has
+    /// begun yet is painted here at once, rather than waited for: the pool's threads may all be busy.
+    /// </summary>
+    private TextPicture? takeAhead(in PictureWanted wanted, float scale)
     {
         if (m_ahead is not { } ahead)
             return null;
@@ -211,9 +216,9 @@ public sealed class Text : Graphic, ISelfSizing
         {
             try
             {
-                return ahead.Picture.Result;
+                return ahead.Picture.Value;
             }
-            catch (AggregateException)
+            catch (Exception)
             {
                 // Painted again here, where the fault is reported.
                 return null;
@@ -224,12 +229,30 @@ public sealed class Text : Graphic, ISelfSizing
         return null;
     }
 
-    private readonly record struct Painted(TextLayout Layout, TextInk Ink, float PixelScale);
+    private readonly record struct PictureWanted(TextLayout Layout, TextInk Ink, float PixelScale);
 
-    private sealed record Painting(Painted Wanted, float Scale, Task<TextPicture> Picture)
+    /// <summary>A picture that a thread of the pool paints, unless the frame comes to it first.</summary>
+    private sealed class PaintingAhead
     {
+        private readonly Task m_painter;
+
+        public PaintingAhead(PictureWanted wanted, float scale, Lazy<TextPicture> picture)
+        {
+            (Wanted, Scale, Picture) = (wanted, scale, picture);
+            m_painter = Task.Run(() => _ = picture.Value);
+        }
+
+        public PictureWanted Wanted { get; }
+
+        public float Scale { get; }
+
+        public Lazy<TextPicture> Picture { get; }
+
         /// <summary>Lets the picture go once it is painted.</summary>
-        public void Forget() => Picture.ContinueWith(
-            painted => painted.Result.Dispose(), TaskContinuationOptions.OnlyOnRanToCompletion);
+        public void Forget() => m_painter.ContinueWith(_ =>
+        {
+            if (Picture.IsValueCreated)
+                Picture.Value.Dispose();
+        });
     }
 }

@@ -120,7 +120,8 @@ public sealed class AppStateInGameStageLoading : AppState<GameApp>
     /// <summary>
     /// Works out, in a step that builds nothing, what every open stage of the chapter earns in a second. The building
     /// works out the figures of this stage only; the shop's instant coins ask for the others' too, and worked them out
-    /// in the frame that the shop opened in, 6 to 7 ms on the late save. They are remembered once worked out.
+    /// in the frame that the shop opened in, 6 to 7 ms on the late save. The figures of each level are remembered once
+    /// worked out.
     /// </summary>
     private void workOutTheChapter() =>
         GameFunc.CalcInstantCoinPerSec(m_userPlayData.Stage.GetChapterDataKey(), checkManagerExist: false);
