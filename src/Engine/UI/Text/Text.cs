@@ -147,13 +147,12 @@ public sealed class Text : Graphic, ISelfSizing
         m_steadyDraws = steadyDrawsAt(scale);
         m_lastScale = scale;
 
-        var ink = new TextInk(Color with { A = 1 }, Outline, OutlineColor, Shadow, ShadowColor);
-        var wanted = new PictureWanted(Layout, ink, context.PixelScale);
+        PictureWanted wanted = wantedFor(context);
         if (paintingScale(scale, m_steadyDraws, wanted) is not { } paintAt)
             return m_picture!;
 
         TextPicture picture = takeAhead(wanted, paintAt)
-            ?? new TextPicture(wanted.Layout, ink, Runtime.State<InlineIcons>(), paintAt);
+            ?? new TextPicture(wanted.Layout, wanted.Ink, Runtime.State<InlineIcons>(), paintAt);
         m_picture?.Dispose();
         m_painted = wanted;
         return m_picture = picture;
@@ -173,16 +172,18 @@ public sealed class Text : Graphic, ISelfSizing
             return;
 
         float scale = scaleOf(context);
-        var ink = new TextInk(Color with { A = 1 }, Outline, OutlineColor, Shadow, ShadowColor);
-        var wanted = new PictureWanted(Layout, ink, context.PixelScale);
+        PictureWanted wanted = wantedFor(context);
         if (paintingScale(scale, steadyDrawsAt(scale), wanted) is not { } paintAt)
             return;
 
         // A text without icons never asks them for anything: they are handed over only because the picture takes them.
         var icons = Runtime.State<InlineIcons>();
         m_ahead = new PaintingAhead(wanted, paintAt, new Lazy<TextPicture>(
-            () => new TextPicture(wanted.Layout, ink, icons, paintAt), LazyThreadSafetyMode.ExecutionAndPublication));
+            () => new TextPicture(wanted.Layout, wanted.Ink, icons, paintAt), LazyThreadSafetyMode.ExecutionAndPublication));
     }
+
+    private PictureWanted wantedFor(DrawContext context) => new(
+        Layout, new TextInk(Color with { A = 1 }, Outline, OutlineColor, Shadow, ShadowColor), context.PixelScale);
 
     private static float scaleOf(DrawContext context)
     {
