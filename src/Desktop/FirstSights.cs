@@ -41,7 +41,9 @@ internal static class FirstSights
 
     public static void Prepare(ResourceStore resources)
     {
-        compileAhead();
+        // Compiled to native code as it ships, the game has nothing left to compile.
+        if (RuntimeFeature.IsDynamicCodeCompiled)
+            compileAhead();
         foreach (string path in BarPopups)
             resources.Load<Template>(path);
     }

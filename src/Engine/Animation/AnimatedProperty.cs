@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace PellinoMagnar.Engine;
@@ -23,8 +24,20 @@ internal abstract class AnimatedProperty(PropertyInfo info)
     /// <summary>Whether there are values between two keys.</summary>
     public bool IsContinuous { get; } = s_unpackers.ContainsKey(info.PropertyType);
 
-    public static AnimatedProperty Of(PropertyInfo info) => s_known.GetOrAdd(info, _ => (AnimatedProperty)Activator
-        .CreateInstance(typeof(Typed<,>).MakeGenericType(info.DeclaringType!, info.PropertyType), info)!);
+    /// <summary>
+    /// A continuous value is set through a delegate typed by its owner, made once per property. The game compiled
+    /// ahead keeps the code that those setters share whatever their owner, since nothing can be compiled while it
+    /// runs. Values that are only swapped whole are set by reflection: a key changes them now and then, not in every
+    /// frame.
+    /// </summary>
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(Typed<object, float>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(Typed<object, Vector2>))]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(Typed<object, Color>))]
+    public static AnimatedProperty Of(PropertyInfo info) => s_known.GetOrAdd(info, _ =>
+        s_unpackers.ContainsKey(info.PropertyType)
+            ? (AnimatedProperty)Activator.CreateInstance(
+                typeof(Typed<,>).MakeGenericType(info.DeclaringType!, info.PropertyType), info)!
+            : new Swapped(info));
 
     public static Vector4 Pack(object? value) => value switch
     {
@@ -42,11 +55,19 @@ internal abstract class AnimatedProperty(PropertyInfo info)
     {
         private readonly Action<TOwner, TValue> m_set = property.SetMethod!.CreateDelegate<Action<TOwner, TValue>>();
 
-        private readonly Func<Vector4, TValue>? m_unpack =
-            (Func<Vector4, TValue>?)s_unpackers.GetValueOrDefault(typeof(TValue));
+        private readonly Func<Vector4, TValue> m_unpack = (Func<Vector4, TValue>)s_unpackers[typeof(TValue)];
 
-        public override void Set(object target, Vector4 packed) => m_set((TOwner)target, m_unpack!(packed));
+        public override void Set(object target, Vector4 packed) => m_set((TOwner)target, m_unpack(packed));
 
         public override void Swap(object target, object? value) => m_set((TOwner)target, (TValue)value!);
+    }
+
+    private sealed class Swapped(PropertyInfo property) : AnimatedProperty(property)
+    {
+        public override void Set(object target, Vector4 packed) =>
+            throw new InvalidOperationException($"{Info.Name} is not continuous.");
+
+        public override void Swap(object target, object? value) =>
+            Info.SetValue(target, value, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 }

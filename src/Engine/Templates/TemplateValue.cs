@@ -7,6 +7,21 @@ namespace PellinoMagnar.Engine;
 /// <summary>Turns what an XML resource says into a value of the type that is asked for.</summary>
 public static class TemplateValue
 {
+    // Each kind of resource that a value may name, loaded through its own type, so that nothing is compiled for it
+    // while the game runs.
+    private static readonly Dictionary<Type, Func<ResourceStore, string, object>> s_resources = new()
+    {
+        [typeof(AnimatorController)] = load<AnimatorController>,
+        [typeof(AudioClip)] = load<AudioClip>,
+        [typeof(Font)] = load<Font>,
+        [typeof(Material)] = load<Material>,
+        [typeof(Sprite)] = load<Sprite>,
+        [typeof(Template)] = load<Template>,
+        [typeof(XmlSource)] = load<XmlSource>,
+    };
+
+    internal static IReadOnlyCollection<Type> ResourceTypes => s_resources.Keys;
+
     /// <exception cref="TemplateException">
     /// The text is no such value, or names a resource that does not exist.
     /// </exception>
@@ -16,7 +31,7 @@ public static class TemplateValue
     internal static bool CanBeWritten(Type type) => type.IsArray
         ? CanBeWritten(type.GetElementType()!)
         : type.IsValueType || type == typeof(string) || IsReference(type)
-            || implements(type, typeof(IResource<>)) || IsXmlData(type);
+            || s_resources.ContainsKey(type) || IsXmlData(type);
 
     /// <summary>Whether the value is another node or component of the same template, given by its path.</summary>
     internal static bool IsReference(Type type) => type == typeof(Node) || type.IsAssignableTo(typeof(Component));
@@ -24,7 +39,7 @@ public static class TemplateValue
     internal static bool IsXmlData(Type type) => implements(type, typeof(IXmlData<>));
 
     internal static object? Parse(Type type, Written written) => written.Place is XElement element
-        ? call(nameof(readData), type, element, written.File)
+        ? readData(type, element, written.File)
         : Parse(type, written.Text, written);
 
     /// <param name="text">The whole of what was written, or one value out of it.</param>
@@ -54,7 +69,7 @@ public static class TemplateValue
         if (type.IsPrimitive)
             return Convert.ChangeType(text, type, CultureInfo.InvariantCulture);
         if (type.IsArray)
-            return parseArray(type.GetElementType()!, text, store);
+            return parseArray(type, text, store);
         if (type == typeof(Color))
             return Color.TryParseHtml(text, out Color color) ? color : throw new FormatException("Expected #RRGGBB.");
         if (type == typeof(Vector2))
@@ -72,18 +87,19 @@ public static class TemplateValue
                 [var left, var top, var right, var bottom] => new Vector4(left, top, right, bottom),
                 _ => throw new FormatException("Expected one number, two or four."),
             };
-        if (implements(type, typeof(IResource<>)))
-            return text == "" ? null : call(nameof(load), type, store, text);
+        if (s_resources.TryGetValue(type, out Func<ResourceStore, string, object>? load))
+            return text == "" ? null : load(store, text);
 
         MethodInfo parser = type.GetMethod("Parse", BindingFlags.Static | BindingFlags.Public, [typeof(string)])
             ?? throw new FormatException($"A {type.Name} cannot be written as an attribute.");
         return parser.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [text], null);
     }
 
-    private static Array parseArray(Type itemType, string text, ResourceStore store)
+    private static Array parseArray(Type arrayType, string text, ResourceStore store)
     {
+        Type itemType = arrayType.GetElementType()!;
         string[] items = text.Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries);
-        var array = Array.CreateInstance(itemType, items.Length);
+        var array = Array.CreateInstanceFromArrayType(arrayType, items.Length);
         for (int i = 0; i < items.Length; i++)
             array.SetValue(parse(itemType, items[i], store), i);
         return array;
@@ -92,13 +108,11 @@ public static class TemplateValue
     private static bool implements(Type type, Type generic) => type.GetInterfaces()
         .Any(candidate => candidate.IsGenericType && candidate.GetGenericTypeDefinition() == generic);
 
-    private static object? call(string method, Type type, params object[] arguments) => typeof(TemplateValue)
-        .GetMethod(method, BindingFlags.Static | BindingFlags.NonPublic)!
-        .MakeGenericMethod(type)
-        .Invoke(null, BindingFlags.DoNotWrapExceptions, null, arguments, null);
-
     private static T load<T>(ResourceStore store, string path) where T : class, IResource<T> =>
         store.Load<T>(path) ?? throw new FormatException($"There is no {path}{T.Extension}.");
 
-    private static T readData<T>(XElement element, ResourceFile file) where T : IXmlData<T> => T.Read(element, file);
+    // The type's own Read, found by name rather than through a generic method made for it while the game runs.
+    private static object? readData(Type type, XElement element, ResourceFile file) => type
+        .GetMethod(nameof(IXmlData<>.Read), BindingFlags.Static | BindingFlags.Public, [typeof(XElement), typeof(ResourceFile)])!
+        .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [element, file], null);
 }

@@ -92,6 +92,17 @@ public sealed class TemplateTests
         Assert.All(paths, path => store.Load<Template>(path));
     }
 
+    [Fact]
+    public void Every_kind_of_resource_can_be_named_in_a_template()
+    {
+        IEnumerable<Type> kinds = new[] { typeof(Runtime).Assembly, typeof(GameApp).Assembly }
+            .SelectMany(assembly => assembly.GetTypes())
+            .Where(type => type.GetInterfaces().Any(face =>
+                face.IsGenericType && face.GetGenericTypeDefinition() == typeof(IResource<>)));
+
+        Assert.Equal(kinds.OrderBy(type => type.Name), TemplateValue.ResourceTypes.OrderBy(type => type.Name));
+    }
+
     private static Player start(string page) =>
         Player.StartEmpty(("Card.xml", Card), ("Styles/Probe.xml", Styles), ("Page.xml", page));
 

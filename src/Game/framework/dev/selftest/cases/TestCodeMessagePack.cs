@@ -1,3 +1,5 @@
+using MessagePack;
+
 namespace PellinoMagnar.Framework;
 
 /// <summary>Self-test that a record, and one derived from it, come back from <see cref="VornMsgPack"/>.</summary>
@@ -33,6 +35,7 @@ public sealed class TestCodeMessagePack : ATestCode
         assertEqual(packed.IntList.Count, unpacked.IntList.Count);
     }
 
+    [MessagePackObject(keyAsPropertyName: true)]
     public class DataTypeA
     {
         public TypeCode m_typeCode;
@@ -47,6 +50,7 @@ public sealed class TestCodeMessagePack : ATestCode
         }
     }
 
+    [MessagePackObject(keyAsPropertyName: true)]
     public sealed class DataTypeB : DataTypeA
     {
         public float F1;
