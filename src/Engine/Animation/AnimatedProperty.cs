@@ -33,6 +33,7 @@ internal abstract class AnimatedProperty(PropertyInfo info)
     [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(Typed<object, float>))]
     [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(Typed<object, Vector2>))]
     [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(Typed<object, Color>))]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Owners are classes; each value's code is kept.")]
     public static AnimatedProperty Of(PropertyInfo info) => s_known.GetOrAdd(info, _ =>
         s_unpackers.ContainsKey(info.PropertyType)
             ? (AnimatedProperty)Activator.CreateInstance(
