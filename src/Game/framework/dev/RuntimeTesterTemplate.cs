@@ -2,7 +2,8 @@ namespace PellinoMagnar.Framework;
 
 /// <summary>
 /// Base of a tester that shows one screen over freshly loaded design data. Its tuning record is kept as JSON while
-/// it is disabled, and the scene may give the first one.
+/// it is disabled, and the scene may give the first one. The tuning record is written like a saved one, so it must be
+/// listed in <see cref="RecordJsonContext"/>.
 /// </summary>
 public abstract class RuntimeTesterTemplate<tBEHAVIOUR, tFACTOR> : Component
     where tBEHAVIOUR : Component

@@ -2,6 +2,7 @@ using System.Collections;
 using System.Reflection;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 using System.Text.Json.Serialization.Metadata;
 
 namespace PellinoMagnar.Framework;
@@ -9,28 +10,22 @@ namespace PellinoMagnar.Framework;
 /// <summary>
 /// The JSON form of saved records: public fields and properties with a public setter, and whatever else is marked
 /// <c>[JsonInclude]</c>, under their own names. A missing text or list is written, and read, as an empty one.
+/// Only the records listed in <see cref="RecordJsonContext"/> can be read or written.
 /// </summary>
 public static class RecordJson
 {
-    private static readonly JsonSerializerOptions s_options = new()
-    {
-        IncludeFields = true,
-        WriteIndented = true,
-        NewLine = "\n",
-        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { describeRecord } },
-    };
+    private static readonly JsonSerializerOptions s_options = CreateOptions(RecordJsonContext.Default);
 
     private static readonly JsonSerializerOptions s_oneLine = new(s_options) { WriteIndented = false };
 
     public static string Write<T>(T record)
-        where T : struct => JsonSerializer.Serialize(record, s_options);
+        where T : struct => JsonSerializer.Serialize(record, describe<T>(s_options));
 
     public static string WriteOnOneLine<T>(T record)
-        where T : struct => JsonSerializer.Serialize(record, s_oneLine);
+        where T : struct => JsonSerializer.Serialize(record, describe<T>(s_oneLine));
 
     public static T Read<T>(string json)
-        where T : struct => JsonSerializer.Deserialize<T>(json, s_options);
+        where T : struct => JsonSerializer.Deserialize(json, describe<T>(s_options));
 
     /// <summary>The record with every number zero and every text and list empty.</summary>
     public static T Zero<T>()
@@ -40,7 +35,25 @@ public static class RecordJson
     public static bool IsFormatError(Exception error) =>
         error is JsonException or FormatException or InvalidDataException;
 
-    private static void describeRecord(JsonTypeInfo type)
+    /// <summary>The saved form over the members that <paramref name="members"/> finds in each record.</summary>
+    internal static JsonSerializerOptions CreateOptions(IJsonTypeInfoResolver members)
+    {
+        var options = new JsonSerializerOptions
+        {
+            IncludeFields = true,
+            WriteIndented = true,
+            NewLine = "\n",
+            Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        };
+        options.TypeInfoResolver = members.WithAddedModifier(type => describeRecord(type, options));
+        return options;
+    }
+
+    // Raises NotSupportedException for a record that is not listed.
+    private static JsonTypeInfo<T> describe<T>(JsonSerializerOptions options) =>
+        (JsonTypeInfo<T>)options.GetTypeInfo(typeof(T));
+
+    private static void describeRecord(JsonTypeInfo type, JsonSerializerOptions options)
     {
         if (type.Kind != JsonTypeInfoKind.Object)
             return;
@@ -53,38 +66,81 @@ public static class RecordJson
             }
             else if (member is { PropertyType.IsValueType: false, Get: { } get })
             {
-                member.Get = record => get(record) ?? createEmpty(member.PropertyType);
+                member.Get = record => get(record) ?? createEmpty(options, member.PropertyType);
             }
 
             if (member.AttributeProvider?.IsDefined(typeof(OmitWhenEmptyAttribute), inherit: false) == true)
                 member.ShouldSerialize = (_, value) => value is ICollection { Count: > 0 };
         }
 
-        type.OnDeserialized = record => fillAbsentMembers(type, record);
+        type.OnDeserialized = record => fillAbsentMembers(options, type, record);
     }
 
     // The getters answer an empty value for a missing one, so setting what they answer fills every gap.
-    private static void fillAbsentMembers(JsonTypeInfo type, object record)
+    private static void fillAbsentMembers(JsonSerializerOptions options, JsonTypeInfo type, object record)
     {
         foreach (JsonPropertyInfo member in type.Properties)
         {
             if (member is not { Get: { } get, Set: { } set } || get(record) is not { } value)
                 continue;
 
-            if (s_options.GetTypeInfo(member.PropertyType) is { Kind: JsonTypeInfoKind.Object } nested)
-                fillAbsentMembers(nested, value);
+            if (options.GetTypeInfo(member.PropertyType) is { Kind: JsonTypeInfoKind.Object } nested)
+                fillAbsentMembers(options, nested, value);
 
             set(record, value);
         }
     }
 
-    private static object? createEmpty(Type type) => s_options.GetTypeInfo(type) switch
+    private static object? createEmpty(JsonSerializerOptions options, Type type) => options.GetTypeInfo(type) switch
     {
         { Kind: JsonTypeInfoKind.Enumerable } list => JsonSerializer.Deserialize("[]", list),
         _ when type == typeof(string) => "",
         _ => null,
     };
 }
+
+/// <summary>
+/// Every saved record, and every record inside one. The members are found when the game is built, so a record that is
+/// missing here cannot be saved at all.
+/// </summary>
+[JsonSourceGenerationOptions(IncludeFields = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
+[JsonSerializable(typeof(GameApp.LocaleInfo))]
+[JsonSerializable(typeof(LoginInfo))]
+[JsonSerializable(typeof(MailTempDataStruct))]
+[JsonSerializable(typeof(TutorialStepSaveData))]
+[JsonSerializable(typeof(InGamePlayDataFile.InGamePlayDataStruct))]
+[JsonSerializable(typeof(InGamePlayDataFile.Item))]
+[JsonSerializable(typeof(PlayWorldData))]
+[JsonSerializable(typeof(PlayWorldObjData))]
+[JsonSerializable(typeof(PlayStageData))]
+[JsonSerializable(typeof(LockInfo))]
+[JsonSerializable(typeof(PlayHireManagerData))]
+[JsonSerializable(typeof(ManagerHireData))]
+[JsonSerializable(typeof(ManagerData))]
+[JsonSerializable(typeof(CharViewVariationData))]
+[JsonSerializable(typeof(ColorPreset))]
+[JsonSerializable(typeof(AddressData))]
+[JsonSerializable(typeof(PlayAuraData))]
+[JsonSerializable(typeof(ManagerAuraInfo))]
+[JsonSerializable(typeof(IncomeBoosterInfo))]
+[JsonSerializable(typeof(ChapterAdBoostData))]
+[JsonSerializable(typeof(InventoryCoinData))]
+[JsonSerializable(typeof(InventoryCoinItemData))]
+[JsonSerializable(typeof(InventoryCashData))]
+[JsonSerializable(typeof(InventoryBoostData))]
+[JsonSerializable(typeof(BoostData))]
+[JsonSerializable(typeof(InventoryManagerData))]
+[JsonSerializable(typeof(InventoryPermanentData))]
+[JsonSerializable(typeof(PlayTimeData))]
+[JsonSerializable(typeof(TimeDataItem))]
+[JsonSerializable(typeof(PlayAdData))]
+[JsonSerializable(typeof(AdDataItem))]
+[JsonSerializable(typeof(PlayShopData))]
+[JsonSerializable(typeof(BoostItemInfo))]
+[JsonSerializable(typeof(PlayMailData))]
+[JsonSerializable(typeof(GrantedMail))]
+[JsonSerializable(typeof(PlayTutorialData))]
+internal sealed partial class RecordJsonContext : JsonSerializerContext;
 
 /// <summary>Marks a list of a saved record that has no key in the JSON until it holds something.</summary>
 [AttributeUsage(AttributeTargets.Field)]

@@ -9,12 +9,7 @@ namespace PellinoMagnar.Design;
 /// <summary>The JSON dialect of the design tables: keys in any letter case, integers of any length.</summary>
 internal static class TableReader
 {
-    private static readonly JsonSerializerOptions s_options = new()
-    {
-        PropertyNameCaseInsensitive = true,
-        Converters = { new BigIntegerConverter() },
-        TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { readNullAsEmpty } },
-    };
+    private static readonly JsonSerializerOptions s_options = CreateOptions(TableJsonContext.Default);
 
     public static Dictionary<string, TRow> Parse<TRow>(string fileName, string json) where TRow : class
     {
@@ -23,7 +18,7 @@ internal static class TableReader
         {
             rows = string.IsNullOrWhiteSpace(json)
                 ? null
-                : JsonSerializer.Deserialize<Dictionary<string, TRow>>(json, s_options);
+                : JsonSerializer.Deserialize(json, describe<TRow>());
         }
         catch (JsonException e)
         {
@@ -38,6 +33,18 @@ internal static class TableReader
             throw new DesignDataException(fileName, $"the row {key} is null");
         return rows;
     }
+
+    /// <summary>The dialect over the members that <paramref name="members"/> finds in each row.</summary>
+    internal static JsonSerializerOptions CreateOptions(IJsonTypeInfoResolver members) => new()
+    {
+        PropertyNameCaseInsensitive = true,
+        Converters = { new BigIntegerConverter() },
+        TypeInfoResolver = members.WithAddedModifier(readNullAsEmpty),
+    };
+
+    // Raises NotSupportedException for a table that is not listed.
+    private static JsonTypeInfo<Dictionary<string, TRow>> describe<TRow>() =>
+        (JsonTypeInfo<Dictionary<string, TRow>>)s_options.GetTypeInfo(typeof(Dictionary<string, TRow>));
 
     // A null leaves the field as the record starts it, so that no reader meets a null text or list.
     private static void readNullAsEmpty(JsonTypeInfo type)
@@ -65,3 +72,29 @@ internal static class TableReader
             writer.WriteRawValue(value.ToString(CultureInfo.InvariantCulture));
     }
 }
+
+/// <summary>
+/// Every design table. The members of its rows are found when the game is built, and set one by one as they are read;
+/// that is why a row's setters are plain ones rather than init, since the built code can call an init setter only
+/// while it makes the row, and would then overwrite every member that the row leaves out.
+/// </summary>
+[JsonSourceGenerationOptions(GenerationMode = JsonSourceGenerationMode.Metadata)]
+[JsonSerializable(typeof(Dictionary<string, DTAppearancePresetData>))]
+[JsonSerializable(typeof(Dictionary<string, DTAppearanceStageData>))]
+[JsonSerializable(typeof(Dictionary<string, DTAuraEffectData>))]
+[JsonSerializable(typeof(Dictionary<string, DTAuraInfoData>))]
+[JsonSerializable(typeof(Dictionary<string, DTDefaultSettingData>))]
+[JsonSerializable(typeof(Dictionary<string, Dictionary<string, DTDelayedFloorData>>))]
+[JsonSerializable(typeof(Dictionary<string, DTItemInfoData>))]
+[JsonSerializable(typeof(Dictionary<string, DTLocalizationData>))]
+[JsonSerializable(typeof(Dictionary<string, DTManagerInfoData>))]
+[JsonSerializable(typeof(Dictionary<string, DTManagerSkillData>))]
+[JsonSerializable(typeof(Dictionary<string, DTPackageInfoData>))]
+[JsonSerializable(typeof(Dictionary<string, DTRandomInfoData>))]
+[JsonSerializable(typeof(Dictionary<string, DTShopInfoData>))]
+[JsonSerializable(typeof(Dictionary<string, DTSoundInfoData>))]
+[JsonSerializable(typeof(Dictionary<string, DTStageInfoData>))]
+[JsonSerializable(typeof(Dictionary<string, DTStageObjectData>))]
+[JsonSerializable(typeof(Dictionary<string, Dictionary<string, DTStageObjectGradeTargetLevel>>))]
+[JsonSerializable(typeof(Dictionary<string, DTWorldInfoData>))]
+internal sealed partial class TableJsonContext : JsonSerializerContext;

@@ -4,7 +4,7 @@ namespace PellinoMagnar.Design;
 public sealed class DTLocalizationData
 {
     /// <summary>How many placeholders the text must hold; with 0 they are not counted.</summary>
-    public ushort ArgCount { get; init; }
+    public ushort ArgCount { get; set; }
 
-    public string String { get; init; } = "";
+    public string String { get; set; } = "";
 }

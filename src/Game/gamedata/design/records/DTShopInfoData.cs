@@ -3,25 +3,25 @@ namespace PellinoMagnar.Design;
 /// <summary>An offer of the shop: a row of shop_info.</summary>
 public sealed class DTShopInfoData
 {
-    public bool EnableOffline { get; init; }
-    public ushort CategoryIndex { get; init; }
-    public ushort SalePeriodType { get; init; }
-    public string SaleStartTimeUTC { get; init; } = "";
-    public string SaleEndTimeUTC { get; init; } = "";
-    public string DisplayTimeSecond { get; init; } = "";
-    public string DKEY_item_product { get; init; } = "";
-    public string ProductCount { get; init; } = "";
-    public short SaleLimitCount { get; init; }
-    public short DemandType { get; init; }
+    public bool EnableOffline { get; set; }
+    public ushort CategoryIndex { get; set; }
+    public ushort SalePeriodType { get; set; }
+    public string SaleStartTimeUTC { get; set; } = "";
+    public string SaleEndTimeUTC { get; set; } = "";
+    public string DisplayTimeSecond { get; set; } = "";
+    public string DKEY_item_product { get; set; } = "";
+    public string ProductCount { get; set; } = "";
+    public short SaleLimitCount { get; set; }
+    public short DemandType { get; set; }
 
     /// <summary>The price. Only the first entry counts.</summary>
-    public List<DTShopInfoDataDemand> DemandData { get; init; } = [];
+    public List<DTShopInfoDataDemand> DemandData { get; set; } = [];
 }
 
 /// <summary>What an offer costs.</summary>
 public sealed class DTShopInfoDataDemand
 {
-    public string DKEY_item_demand { get; init; } = "";
-    public string Price { get; init; } = "";
-    public string StoreProductCode { get; init; } = "";
+    public string DKEY_item_demand { get; set; } = "";
+    public string Price { get; set; } = "";
+    public string StoreProductCode { get; set; } = "";
 }

@@ -4,8 +4,8 @@ namespace PellinoMagnar.Design;
 public sealed class DTSoundInfoData
 {
     /// <summary>The file name of the clip in the Sound folder.</summary>
-    public string ResourcePath { get; init; } = "";
+    public string ResourcePath { get; set; } = "";
 
-    public float SoundVolume { get; init; }
-    public bool LoopSound { get; init; }
+    public float SoundVolume { get; set; }
+    public bool LoopSound { get; set; }
 }

@@ -14,19 +14,20 @@ public record struct ColorPreset
 /// <summary>How a character looks. An empty label leaves that part as the character's template has it.</summary>
 public record struct CharViewVariationData
 {
-    [JsonInclude] private ColorPreset m_colorPreset;
-    [JsonInclude] private string? m_pattern;
-    [JsonInclude] private string? m_equip_cap;
-    [JsonInclude] private string? m_equip_accessory;
-    [JsonInclude] private string? m_equip_feature;
-    [JsonInclude] private string? m_equip_body;
-    [JsonInclude] private string? m_equip_l_arm1;
-    [JsonInclude] private string? m_equip_l_leg1;
-    [JsonInclude] private string? m_equip_l_leg2;
-    [JsonInclude] private string? m_equip_nose;
-    [JsonInclude] private string? m_equip_r_arm1;
-    [JsonInclude] private string? m_equip_r_leg1;
-    [JsonInclude] private string? m_equip_r_leg2;
+    // Saved, and so internal: the game is built knowing the members of its records, and cannot reach private ones.
+    [JsonInclude] internal ColorPreset m_colorPreset;
+    [JsonInclude] internal string? m_pattern;
+    [JsonInclude] internal string? m_equip_cap;
+    [JsonInclude] internal string? m_equip_accessory;
+    [JsonInclude] internal string? m_equip_feature;
+    [JsonInclude] internal string? m_equip_body;
+    [JsonInclude] internal string? m_equip_l_arm1;
+    [JsonInclude] internal string? m_equip_l_leg1;
+    [JsonInclude] internal string? m_equip_l_leg2;
+    [JsonInclude] internal string? m_equip_nose;
+    [JsonInclude] internal string? m_equip_r_arm1;
+    [JsonInclude] internal string? m_equip_r_leg1;
+    [JsonInclude] internal string? m_equip_r_leg2;
 
     public readonly ColorPreset ColorInfo => m_colorPreset;
 

@@ -13,15 +13,16 @@ public enum ManagerGrade
 /// <summary>A hired manager or a candidate. The default value, whose id is 0, stands for nobody.</summary>
 public struct ManagerData
 {
-    [JsonInclude] private ulong m_uid;
-    [JsonInclude] private string? m_fullName;
-    [JsonInclude] private CharViewVariationData m_variation;
-    [JsonInclude] private ManagerGrade m_gradeInfo;
+    // Saved, and so internal: the game is built knowing the members of its records, and cannot reach private ones.
+    [JsonInclude] internal ulong m_uid;
+    [JsonInclude] internal string? m_fullName;
+    [JsonInclude] internal CharViewVariationData m_variation;
+    [JsonInclude] internal ManagerGrade m_gradeInfo;
     private BigNumber m_cost;
-    [JsonInclude] private string? m_costText;
-    [JsonInclude] private string? m_skillID;
-    [JsonInclude] private StageObjectType m_department;
-    [JsonInclude] private AddressData m_deployedInfo;
+    [JsonInclude] internal string? m_costText;
+    [JsonInclude] internal string? m_skillID;
+    [JsonInclude] internal StageObjectType m_department;
+    [JsonInclude] internal AddressData m_deployedInfo;
 
     public readonly ulong UID => m_uid;
 

@@ -52,7 +52,7 @@ public sealed class SelfTestHarnessTests
         tester.Tune(8);
         tester.Enabled = true;
 
-        Assert.Equal(new Tuning(7), tester.Applied);
+        Assert.Equal(new AdDataItem { ViewRewardCount = 7 }, tester.Applied);
     }
 
     /// <summary>The harness finds this class in every run, so it fails only in the runs that ask for it.</summary>
@@ -82,16 +82,15 @@ public sealed class SelfTestHarnessTests
         public static void Begin(Runtime runtime) => runtime.State<Sabotage>().m_isOn = true;
     }
 
-    private record struct Tuning(int Speed);
-
-    private sealed class Tuner : RuntimeTesterTemplate<Text, Tuning>
+    // A tuning record is saved like any other, so it has to be one of the game's own.
+    private sealed class Tuner : RuntimeTesterTemplate<Text, AdDataItem>
     {
-        public Tuning? Applied { get; private set; }
+        public AdDataItem? Applied { get; private set; }
 
-        public void Tune(int speed) => _factor.Speed = speed;
+        public void Tune(int speed) => _factor.ViewRewardCount = speed;
 
         protected override void _onInstantiate(Node instance) => _behaviour = instance.Get<Text>();
 
-        protected override void _onUpdateFactor(Tuning factor) => Applied = factor;
+        protected override void _onUpdateFactor(AdDataItem factor) => Applied = factor;
     }
 }

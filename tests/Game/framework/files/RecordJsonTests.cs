@@ -1,0 +1,187 @@
+using System.Reflection;
+using System.Text.Json;
+using System.Text.Json.Nodes;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
+
+namespace PellinoMagnar.Tests;
+
+/// <summary>
+/// The records are described when the game is built. What it writes and reads must be what looking the members up
+/// while the game runs gives, byte for byte, or the players' saves would change under them.
+/// </summary>
+public sealed class RecordJsonTests
+{
+    private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
+
+    private static readonly JsonSerializerOptions s_lookedUp =
+        RecordJson.CreateOptions(new DefaultJsonTypeInfoResolver());
+    private static readonly JsonSerializerOptions s_lookedUpOnOneLine = new(s_lookedUp) { WriteIndented = false };
+
+    // Saved by name rather than through a bundle entry.
+    private static readonly Type[] s_looseRecords =
+    [
+        typeof(GameApp.LocaleInfo), typeof(LoginInfo), typeof(MailTempDataStruct), typeof(TutorialStepSaveData),
+        typeof(InGamePlayDataFile.InGamePlayDataStruct), typeof(LockInfo),
+    ];
+
+    public static TheoryData<Type> Records => new(registered<RecordJsonContext>());
+
+    [Fact]
+    public void Every_record_that_the_game_saves_is_listed_with_the_records_inside_it()
+    {
+        IEnumerable<Type> bundled = typeof(PlayDataTemplate<>).Assembly.GetTypes()
+            .Select(type => type.BaseType)
+            .Where(type => type is { IsGenericType: true } && isA(type, typeof(PlayDataTemplate<>)))
+            .Select(type => type!.GetGenericArguments()[0]);
+        var saved = new HashSet<Type>();
+        foreach (Type record in bundled.Concat(s_looseRecords))
+            collectRecords(record, saved);
+
+        Assert.Contains(typeof(PlayStageData), bundled);
+        Assert.Empty(saved.Except(registered<RecordJsonContext>()).Select(type => type.FullName));
+    }
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void A_record_is_written_as_looking_up_its_members_writes_it(Type record)
+    {
+        object[] values = [Specimen.Fill(record), Activator.CreateInstance(record)!, withEmptyLists(record)];
+        foreach (object value in values)
+        {
+            string expected = JsonSerializer.Serialize(value, record, s_lookedUp);
+            string onOneLine = JsonSerializer.Serialize(value, record, s_lookedUpOnOneLine);
+
+            Assert.Equal(expected, call(nameof(RecordJson.Write), record, value));
+            Assert.Equal(onOneLine, call(nameof(RecordJson.WriteOnOneLine), record, value));
+            object? readBack = call(nameof(RecordJson.Read), record, expected);
+            Specimen.AssertSame(JsonSerializer.Deserialize(expected, record, s_lookedUp), readBack);
+        }
+    }
+
+    [Theory]
+    [MemberData(nameof(Records))]
+    public void A_record_reads_gaps_nulls_and_faults_as_looking_up_its_members_reads_them(Type record)
+    {
+        JsonNode full = JsonNode.Parse(JsonSerializer.Serialize(Specimen.Fill(record), record, s_lookedUp))!;
+        string[] texts =
+        [
+            "{}", nulled(full, leaves: false), nulled(full, leaves: true), full.ToJsonString(), "null", "[]", "{\"a\":",
+            """{"Unknown":[1, {"x":null}]}""",
+        ];
+
+        foreach (string text in texts)
+        {
+            object expected = outcome(() => JsonSerializer.Deserialize(text, record, s_lookedUp));
+            object actual = outcome(() => call(nameof(RecordJson.Read), record, text));
+
+            if (expected is Exception fault)
+                Assert.Equal((fault.GetType(), fault.Message), (actual.GetType(), (actual as Exception)?.Message));
+            else
+                Specimen.AssertSame(expected, actual, text);
+        }
+    }
+
+    [Fact]
+    public void A_record_that_is_not_listed_cannot_be_saved_at_all()
+    {
+        Assert.Throws<NotSupportedException>(() => RecordJson.Write(new Unlisted(1)));
+        Assert.Throws<NotSupportedException>(() => RecordJson.Read<Unlisted>("{}"));
+    }
+
+    internal static IEnumerable<Type> registered<TContext>()
+        where TContext : JsonSerializerContext =>
+        typeof(TContext).GetCustomAttributesData()
+            .Where(attribute => attribute.AttributeType == typeof(JsonSerializableAttribute))
+            .Select(attribute => (Type)attribute.ConstructorArguments[0].Value!);
+
+    private static object? call(string method, Type record, object argument)
+    {
+        MethodInfo generic = typeof(RecordJson).GetMethod(method)!.MakeGenericMethod(record);
+        try
+        {
+            return generic.Invoke(null, [argument]);
+        }
+        catch (TargetInvocationException e)
+        {
+            throw e.InnerException!;
+        }
+    }
+
+    private static object outcome(Func<object?> read)
+    {
+        try
+        {
+            return read()!;
+        }
+        catch (Exception e)
+        {
+            return e;
+        }
+    }
+
+    // Every text and list, or every value whatever its kind, made null; records inside stay records.
+    private static string nulled(JsonNode node, bool leaves)
+    {
+        JsonNode copy = node.DeepClone();
+        nullInside(copy);
+        return copy.ToJsonString();
+
+        void nullInside(JsonNode? member)
+        {
+            if (member is not JsonObject record)
+                return;
+
+            foreach (string name in record.Select(pair => pair.Key).ToArray())
+            {
+                if (record[name] is JsonObject)
+                    nullInside(record[name]);
+                else if (leaves || record[name] is JsonArray || record[name]?.GetValueKind() == JsonValueKind.String)
+                    record[name] = null;
+            }
+        }
+    }
+
+    // The filled record with each of its own lists emptied, which is what a list marked to be left out looks at.
+    private static object withEmptyLists(Type record)
+    {
+        object value = Specimen.Fill(record);
+        foreach (FieldInfo field in record.GetFields(Members))
+        {
+            if (isA(field.FieldType, typeof(List<>)))
+                field.SetValue(value, Activator.CreateInstance(field.FieldType));
+        }
+
+        return value;
+    }
+
+    // The records whose members are saved, as the saved form picks them: public fields, [JsonInclude] ones, and
+    // public properties that can be set.
+    private static void collectRecords(Type type, HashSet<Type> found)
+    {
+        if (isA(type, typeof(List<>)))
+            type = type.GetGenericArguments()[0];
+        if (type.IsArray)
+            type = type.GetElementType()!;
+        bool isOurs = type is { IsValueType: true, IsPrimitive: false, IsEnum: false }
+            && type.Assembly == typeof(RecordJson).Assembly;
+        if (!isOurs || !found.Add(type))
+            return;
+
+        IEnumerable<Type> saved = type.GetFields(Members)
+            .Where(field => field.IsPublic || field.IsDefined(typeof(JsonIncludeAttribute)))
+            .Where(field => !field.IsDefined(typeof(JsonIgnoreAttribute)))
+            .Select(field => field.FieldType)
+            .Concat(type.GetProperties(Members)
+                .Where(property => property.SetMethod is { IsPublic: true })
+                .Where(property => !property.IsDefined(typeof(JsonIgnoreAttribute)))
+                .Select(property => property.PropertyType));
+        foreach (Type member in saved)
+            collectRecords(member, found);
+    }
+
+    private static bool isA(Type type, Type generic) =>
+        type.IsGenericType && type.GetGenericTypeDefinition() == generic;
+
+    private record struct Unlisted(int Number);
+}
