@@ -1,4 +1,6 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace PellinoMagnar.LocalServices;
 
@@ -10,6 +12,7 @@ internal static class StateFile
         WriteIndented = true,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
+        TypeInfoResolver = LocalJson.Default,
     };
 
     /// <summary>Null when the file is missing or does not hold such a record.</summary>
@@ -17,7 +20,7 @@ internal static class StateFile
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllBytes(path), s_json) : null;
+            return File.Exists(path) ? JsonSerializer.Deserialize(File.ReadAllBytes(path), recordOf<T>()) : null;
         }
         catch (JsonException)
         {
@@ -27,5 +30,19 @@ internal static class StateFile
 
     /// <summary>Takes effect completely or not at all.</summary>
     public static void Write<T>(string path, T record) =>
-        UserFile.WriteWhole(path, JsonSerializer.SerializeToUtf8Bytes(record, s_json));
+        UserFile.WriteWhole(path, JsonSerializer.SerializeToUtf8Bytes(record, recordOf<T>()));
+
+    private static JsonTypeInfo<T> recordOf<T>() => (JsonTypeInfo<T>)s_json.GetTypeInfo(typeof(T));
 }
+
+/// <summary>
+/// The local services' own records, in the file and on the wire, described when the game is built. They are written
+/// as the game's packets are.
+/// </summary>
+[JsonSourceGenerationOptions(IncludeFields = true, IgnoreReadOnlyProperties = true)]
+[JsonSerializable(typeof(ServerStore.Terms))]
+[JsonSerializable(typeof(StoredSave))]
+[JsonSerializable(typeof(ServerStore.Mailbox))]
+[JsonSerializable(typeof(LocalAccount.Profile))]
+[JsonSerializable(typeof(GameApi.Post))]
+internal sealed partial class LocalJson : JsonSerializerContext;

@@ -1,6 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace PellinoMagnar.Framework;
 
@@ -19,6 +20,7 @@ public sealed record GameSettings
         UnmappedMemberHandling = JsonUnmappedMemberHandling.Disallow,
         RespectNullableAnnotations = true,
         RespectRequiredConstructorParameters = true,
+        TypeInfoResolver = SettingsJson.Default,
     };
 
     /// <summary>The settings of this run: the packaged ones until the host has set others.</summary>
@@ -57,7 +59,8 @@ public sealed record GameSettings
             JsonObject members = read(file);
             if (overrideFile != null)
                 overlay(members, read(file = overrideFile));
-            return members.Deserialize<GameSettings>(s_strict)!.validated();
+            var settings = (JsonTypeInfo<GameSettings>)s_strict.GetTypeInfo(typeof(GameSettings));
+            return members.Deserialize(settings)!.validated();
         }
         catch (Exception e) when (
             UserFile.IsAccessError(e) || e is ArgumentException or JsonException or InvalidOperationException)
@@ -117,3 +120,7 @@ public sealed record WebPage(string Korean, string Other)
         return address.StartsWith('/') ? GameSettings.Current.LauncherServerHost + address : address;
     }
 }
+
+/// <summary>The settings' members, described when the game is built.</summary>
+[JsonSerializable(typeof(GameSettings))]
+internal sealed partial class SettingsJson : JsonSerializerContext;

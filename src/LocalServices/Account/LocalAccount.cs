@@ -58,5 +58,5 @@ public sealed class LocalAccount : IAccountService
 
     private void keep(Profile profile) => StateFile.Write(m_file, m_profile = profile);
 
-    private sealed record Profile(string UserId, bool Connected);
+    internal sealed record Profile(string UserId, bool Connected);
 }

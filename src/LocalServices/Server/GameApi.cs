@@ -3,6 +3,7 @@ using System.Collections.Specialized;
 using System.Net;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace PellinoMagnar.LocalServices;
 
@@ -10,6 +11,12 @@ namespace PellinoMagnar.LocalServices;
 internal sealed class GameApi(ServerStore store, string address)
 {
     private const int LongestUserId = 256;
+
+    /// <summary>The game's packets, and what this server reads of them.</summary>
+    private static readonly JsonSerializerOptions s_json = new(VornPacketData.Json)
+    {
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(VornPacketData.Json.TypeInfoResolver, LocalJson.Default),
+    };
 
     public void MapTo(ServerRoutes routes)
     {
@@ -56,7 +63,7 @@ internal sealed class GameApi(ServerStore store, string address)
             reply = refuse(MagnarResultCode.InternalServerError, error.Message);
         }
 
-        byte[] body = JsonSerializer.SerializeToUtf8Bytes(reply, reply.GetType(), VornPacketData.Json);
+        byte[] body = JsonSerializer.SerializeToUtf8Bytes(reply, s_json.GetTypeInfo(reply.GetType()));
         return new ServerReply(HttpStatusCode.OK, "application/json; charset=utf-8", body)
         {
             Headers = new Dictionary<string, string>
@@ -78,7 +85,8 @@ internal sealed class GameApi(ServerStore store, string address)
 
     private static async Task<Post> read(ServerRequest request)
     {
-        Post? post = JsonSerializer.Deserialize<Post>(await request.ReadBody(), VornPacketData.Json);
+        var format = (JsonTypeInfo<Post>)s_json.GetTypeInfo(typeof(Post));
+        Post? post = JsonSerializer.Deserialize(await request.ReadBody(), format);
         return new Post(userId(post?.Uid), post!.Index);
     }
 
@@ -133,5 +141,5 @@ internal sealed class GameApi(ServerStore store, string address)
     }
 
     /// <summary>All that this server reads of any JSON body.</summary>
-    private sealed record Post(string Uid, uint Index);
+    internal sealed record Post(string Uid, uint Index);
 }

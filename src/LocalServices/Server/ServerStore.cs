@@ -89,9 +89,9 @@ public sealed class ServerStore(string folder, TimeProvider time, MailData welco
     private string pathOf(string user, string file) =>
         Path.Combine(folder, Convert.ToHexStringLower(SHA256.HashData(Encoding.UTF8.GetBytes(user)), 0, 16), file);
 
-    private sealed record Terms(long AcceptTime);
+    internal sealed record Terms(long AcceptTime);
 
-    private sealed record Mailbox(uint LastIndex, MailData[] Mails);
+    internal sealed record Mailbox(uint LastIndex, MailData[] Mails);
 }
 
 /// <summary>A cloud copy, with the Unix seconds of its upload.</summary>

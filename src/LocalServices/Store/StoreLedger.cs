@@ -1,23 +1,32 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace PellinoMagnar.LocalServices;
 
-/// <summary>What the local store remembers from run to run.</summary>
+/// <summary>
+/// What the local store remembers from run to run. The members have setters so that one missing from the file stays
+/// empty: an init-only one would be read as if it were passed to the constructor.
+/// </summary>
 internal sealed class StoreLedger
 {
     private static readonly JsonSerializerOptions s_format = new()
     {
         WriteIndented = true,
         RespectNullableAnnotations = true,
+        TypeInfoResolver = LedgerJson.Default,
     };
+
+    private static JsonTypeInfo<StoreLedger> Format =>
+        (JsonTypeInfo<StoreLedger>)s_format.GetTypeInfo(typeof(StoreLedger));
 
     private string m_file = "";
 
     /// <summary>The permanent products that have been bought and confirmed.</summary>
-    public HashSet<string> Owned { get; init; } = [];
+    public HashSet<string> Owned { get; set; } = [];
 
     /// <summary>The orders that the game has not confirmed yet.</summary>
-    public List<StoreOrder> Orders { get; init; } = [];
+    public List<StoreOrder> Orders { get; set; } = [];
 
     /// <summary>A ledger that cannot be read begins anew.</summary>
     public static StoreLedger Load(string file)
@@ -26,7 +35,7 @@ internal sealed class StoreLedger
         try
         {
             if (File.Exists(file))
-                ledger = JsonSerializer.Deserialize<StoreLedger>(File.ReadAllText(file), s_format);
+                ledger = JsonSerializer.Deserialize(File.ReadAllText(file), Format);
         }
         catch (Exception error) when (error is JsonException || UserFile.IsAccessError(error))
         {
@@ -43,7 +52,7 @@ internal sealed class StoreLedger
     {
         try
         {
-            UserFile.WriteWhole(m_file, JsonSerializer.SerializeToUtf8Bytes(this, s_format));
+            UserFile.WriteWhole(m_file, JsonSerializer.SerializeToUtf8Bytes(this, Format));
             return true;
         }
         catch (Exception error) when (UserFile.IsAccessError(error))
@@ -56,3 +65,7 @@ internal sealed class StoreLedger
 
 /// <summary>An order. It is paid, unless it is pending until a time that has not come yet.</summary>
 internal sealed record StoreOrder(string TransactionID, string ProductID, DateTimeOffset? PendingUntil);
+
+/// <summary>The ledger's members, described when the game is built.</summary>
+[JsonSerializable(typeof(StoreLedger))]
+internal sealed partial class LedgerJson : JsonSerializerContext;

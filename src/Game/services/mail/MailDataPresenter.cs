@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace PellinoMagnar.Services;
 
@@ -52,7 +53,7 @@ public sealed class MailDataPresenter
         List<MailItemData> items = [];
         OrderedDictionary<string, string?>? members = string.IsNullOrWhiteSpace(json)
             ? null
-            : JsonSerializer.Deserialize<OrderedDictionary<string, string?>>(json);
+            : JsonSerializer.Deserialize(json, MailItemsJson.Default.OrderedDictionaryStringString);
         foreach ((string dkItem, string? text) in members ?? [])
         {
             long amount = text.ToInt64();
@@ -89,3 +90,7 @@ public sealed class MailDataPresenter
         return boost.DurationText;
     }
 }
+
+/// <summary>How a mail's items are read, described when the game is built.</summary>
+[JsonSerializable(typeof(OrderedDictionary<string, string?>))]
+internal sealed partial class MailItemsJson : JsonSerializerContext;

@@ -65,7 +65,7 @@ public abstract class RequestBase : VornWebRequest
 
     public virtual byte[] ToJsonBuff(bool encrypt)
     {
-        string json = JsonSerializer.Serialize(this, GetType(), VornPacketData.Json);
+        string json = JsonSerializer.Serialize(this, VornPacketData.Json.GetTypeInfo(GetType()));
         SystemLog.Write($"[{Url}] - {json}");
         byte[] body = Encoding.UTF8.GetBytes(json);
         return encrypt ? VornSession.Cipher.Encrypt(body) : body;

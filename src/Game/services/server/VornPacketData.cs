@@ -1,5 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace PellinoMagnar.Services;
 
@@ -9,20 +10,24 @@ public sealed record VornPacketData(MagnarResultCode Result, byte[] Data)
     public const string ResultHeader = "ErrorCode";
     public const string CipherHeader = "IsEncrypt";
 
-    /// <summary>How records are written and read on the wire.</summary>
+    /// <summary>
+    /// How records are written and read on the wire. It knows only the packets in <see cref="PacketJson"/>.
+    /// </summary>
     public static JsonSerializerOptions Json { get; } = new()
     {
         IncludeFields = true,
         IgnoreReadOnlyProperties = true,
         PropertyNameCaseInsensitive = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = PacketJson.Default,
     };
 
     /// <summary>The header's result wins over one in the body.</summary>
     /// <exception cref="JsonException">The body is not such a record.</exception>
     public T GetResponse<T>() where T : ResponseBase
     {
-        T response = JsonSerializer.Deserialize<T>(Data, Json) ?? throw new JsonException("The reply holds no record.");
+        var record = (JsonTypeInfo<T>)Json.GetTypeInfo(typeof(T));
+        T response = JsonSerializer.Deserialize(Data, record) ?? throw new JsonException("The reply holds no record.");
         response.Result = Result;
         return response;
     }
