@@ -25,20 +25,16 @@ internal abstract class AnimatedProperty(PropertyInfo info)
     public bool IsContinuous { get; } = s_unpackers.ContainsKey(info.PropertyType);
 
     /// <summary>
-    /// A continuous value is set through a delegate typed by its owner, made once per property. The game compiled
-    /// ahead keeps the code that those setters share whatever their owner, since nothing can be compiled while it
-    /// runs. Values that are only swapped whole are set by reflection: a key changes them now and then, not in every
-    /// frame.
+    /// A continuous value is set through a delegate typed by its owner, made once per property. Values that are only
+    /// swapped whole are set by reflection: a key changes them now and then, not in every frame.
     /// </summary>
-    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(Typed<object, float>))]
-    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(Typed<object, Vector2>))]
-    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicConstructors, typeof(Typed<object, Color>))]
-    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Owners are classes; each value's code is kept.")]
-    public static AnimatedProperty Of(PropertyInfo info) => s_known.GetOrAdd(info, _ =>
-        s_unpackers.ContainsKey(info.PropertyType)
-            ? (AnimatedProperty)Activator.CreateInstance(
-                typeof(Typed<,>).MakeGenericType(info.DeclaringType!, info.PropertyType), info)!
-            : new Swapped(info));
+    public static AnimatedProperty Of(PropertyInfo info) => s_known.GetOrAdd(info, _ => info.PropertyType switch
+    {
+        var type when type == typeof(float) => typed<float>(info),
+        var type when type == typeof(Vector2) => typed<Vector2>(info),
+        var type when type == typeof(Color) => typed<Color>(info),
+        _ => new Swapped(info),
+    });
 
     public static Vector4 Pack(object? value) => value switch
     {
@@ -49,6 +45,14 @@ internal abstract class AnimatedProperty(PropertyInfo info)
     };
 
     public abstract void Set(object target, Vector4 packed);
+
+    // The node's own properties are typed here, which also has the compiler keep the code that every other owner's
+    // setters share: compiled to native code, the game makes no code for an owner while it runs.
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "Owners are classes, whose code is shared.")]
+    private static AnimatedProperty typed<TValue>(PropertyInfo info) => info.DeclaringType == typeof(Node)
+        ? new Typed<Node, TValue>(info)
+        : (AnimatedProperty)Activator.CreateInstance(
+            typeof(Typed<,>).MakeGenericType(info.DeclaringType!, typeof(TValue)), info)!;
 
     public abstract void Swap(object target, object? value);
 

@@ -36,16 +36,10 @@ internal sealed class ComponentType
 
     public Component New() => (Component)Activator.CreateInstance(Type, nonPublic: true)!;
 
-    private static ILookup<string, Type> scan()
-    {
-        Assembly engine = typeof(Component).Assembly;
-        return AppDomain.CurrentDomain.GetAssemblies()
-            .Where(assembly => assembly == engine || (!assembly.IsDynamic
-                && assembly.GetReferencedAssemblies().Any(used => used.Name == engine.GetName().Name)))
-            .SelectMany(assembly => assembly.GetExportedTypes())
-            .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
-            .ToLookup(type => type.Name);
-    }
+    private static ILookup<string, Type> scan() => GameAssemblies.Loaded()
+        .SelectMany(assembly => assembly.GetExportedTypes())
+        .Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract)
+        .ToLookup(type => type.Name);
 
     private static IEnumerable<AuthoredMember> propertiesOf(Type type) => type
         .GetProperties(BindingFlags.Instance | BindingFlags.Public)

@@ -44,20 +44,10 @@ public sealed class UnitTestFramework
         method.Invoke(testCode, BindingFlags.DoNotWrapExceptions, null, null, null);
     }
 
+    // Listing the types of a library would load all that it depends on, and none can hold a test class.
     private void collectTestClassAll()
     {
-        foreach (Assembly assembly in AppDomain.CurrentDomain.GetAssemblies())
-            processAssembly(assembly);
-    }
-
-    private void processAssembly(Assembly assembly)
-    {
-        // Listing the types of a library would load all that it depends on, and none can hold a test class.
-        Assembly game = typeof(ATestCode).Assembly;
-        if (assembly != game && assembly.GetReferencedAssemblies().All(used => used.Name != game.GetName().Name))
-            return;
-
-        foreach (Type type in assembly.GetTypes())
+        foreach (Type type in GameAssemblies.Loaded().SelectMany(assembly => assembly.GetTypes()))
             addIfTestCodeType(type);
     }
 
