@@ -61,9 +61,10 @@ public sealed class UnitTestFramework
     {
         testCode.BeginTest();
 
-        // Reflection promises no order; the tokens follow the source.
+        // Reflection promises no order; the tokens follow the source. Compiled to native code, the methods have no
+        // tokens, and come in the order of the source.
         MethodInfo[] methods = testCode.GetType().GetMethods(BindingFlags.Instance | BindingFlags.Public);
-        foreach (MethodInfo method in methods.OrderBy(method => method.MetadataToken))
+        foreach (MethodInfo method in methods.OrderBy(method => method.HasMetadataToken() ? method.MetadataToken : 0))
             processMethod(method, testCode);
         m_resultList.Add(testCode.Result);
     }
