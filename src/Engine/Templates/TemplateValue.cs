@@ -112,7 +112,11 @@ public static class TemplateValue
         store.Load<T>(path) ?? throw new FormatException($"There is no {path}{T.Extension}.");
 
     // The type's own Read, found by name rather than through a generic method made for it while the game runs.
-    private static object? readData(Type type, XElement element, ResourceFile file) => type
-        .GetMethod(nameof(IXmlData<>.Read), BindingFlags.Static | BindingFlags.Public, [typeof(XElement), typeof(ResourceFile)])!
-        .Invoke(null, BindingFlags.DoNotWrapExceptions, null, [element, file], null);
+    private static object? readData(Type type, XElement element, ResourceFile file)
+    {
+        MethodInfo read = type.GetMethod(
+                nameof(IXmlData<>.Read), BindingFlags.Static | BindingFlags.Public, [typeof(XElement), typeof(ResourceFile)])
+            ?? throw new InvalidOperationException($"{type.Name} has no public static Read of an element and a file.");
+        return read.Invoke(null, BindingFlags.DoNotWrapExceptions, null, [element, file], null);
+    }
 }

@@ -8,8 +8,8 @@ using System.Text.Json.Serialization.Metadata;
 namespace PellinoMagnar.Framework;
 
 /// <summary>
-/// The JSON form of saved records: public fields and properties with a public setter, and whatever else is marked
-/// <c>[JsonInclude]</c>, under their own names. A missing text or list is written, and read, as an empty one.
+/// The JSON form of saved records: public fields and properties with a public setter, and whatever internal member is
+/// marked <c>[JsonInclude]</c>, under their own names. A missing text or list is written, and read, as an empty one.
 /// Only the records listed in <see cref="RecordJsonContext"/> can be read or written.
 /// </summary>
 public static class RecordJson

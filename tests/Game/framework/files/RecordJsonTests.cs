@@ -27,6 +27,33 @@ public sealed class RecordJsonTests
 
     public static TheoryData<Type> Records => new(registered<RecordJsonContext>());
 
+    // The options themselves, which both sides of the other tests share: indentation, line ends, escaping.
+    [Fact]
+    public void A_saved_record_is_written_as_the_saves_on_disk_are()
+    {
+        var record = new LoginInfo
+        {
+            uid = "한글 <&> \"q\" 😀\n",
+            signType = InGameUser.SignType.GUEST,
+            displayName = "Pellino",
+            onlineState = true,
+            lastLoginTicks = 638000000000000000,
+        };
+
+        Assert.Equal(
+            """
+            {
+              "uid": "한글 <&> \"q\" \uD83D\uDE00\n",
+              "signType": 1,
+              "displayName": "Pellino",
+              "onlineState": true,
+              "lastLoginTicks": 638000000000000000,
+              "failCount": 0
+            }
+            """.ReplaceLineEndings("\n"),
+            RecordJson.Write(record));
+    }
+
     [Fact]
     public void Every_record_that_the_game_saves_is_listed_with_the_records_inside_it()
     {

@@ -106,6 +106,17 @@ public sealed class GeneratedJsonTests : IDisposable
     public void A_record_that_no_description_names_is_refused_rather_than_reflected_upon(string format) =>
         Assert.Throws<NotSupportedException>(() => s_formats[format].Options.GetTypeInfo(typeof(Unnamed)));
 
+    // The options themselves, which both sides of the other tests share: what a server has always been sent.
+    [Fact]
+    public void A_packet_is_written_as_servers_are_sent_it()
+    {
+        var request = new LogRequest { Uid = "한글 <&> \"q\"", OccurrencePath = "Shop/Buy", Before = 1, After = 2 };
+
+        Assert.Equal(
+            """{"Uid":"한글 <&> \"q\"","OccurrencePath":"Shop/Buy","Before":1,"After":2}""",
+            JsonSerializer.Serialize(request, VornPacketData.Json.GetTypeInfo(typeof(LogRequest))));
+    }
+
     [Fact]
     public void Every_packet_of_the_game_and_of_the_local_server_is_described()
     {
