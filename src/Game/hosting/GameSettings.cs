@@ -1,8 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
-
 namespace PellinoMagnar.Framework;
 
 /// <summary>Every address, key and identifier of the build, read from settings.json beside the executable.</summary>

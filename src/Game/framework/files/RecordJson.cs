@@ -1,9 +1,6 @@
 using System.Collections;
 using System.Reflection;
 using System.Text.Encodings.Web;
-using System.Text.Json;
-using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
 
 namespace PellinoMagnar.Framework;
 
@@ -100,8 +97,8 @@ public static class RecordJson
 }
 
 /// <summary>
-/// Every saved record, and every record inside one. The members are found when the game is built, so a record that is
-/// missing here cannot be saved at all.
+/// Every record that is saved on its own; the records inside them come along. The members are found when the game is
+/// built, so a record that is missing here cannot be saved at all.
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true, GenerationMode = JsonSourceGenerationMode.Metadata)]
 [JsonSerializable(typeof(GameApp.LocaleInfo))]
@@ -109,36 +106,20 @@ public static class RecordJson
 [JsonSerializable(typeof(MailTempDataStruct))]
 [JsonSerializable(typeof(TutorialStepSaveData))]
 [JsonSerializable(typeof(InGamePlayDataFile.InGamePlayDataStruct))]
-[JsonSerializable(typeof(InGamePlayDataFile.Item))]
 [JsonSerializable(typeof(PlayWorldData))]
-[JsonSerializable(typeof(PlayWorldObjData))]
 [JsonSerializable(typeof(PlayStageData))]
 [JsonSerializable(typeof(LockInfo))]
 [JsonSerializable(typeof(PlayHireManagerData))]
-[JsonSerializable(typeof(ManagerHireData))]
-[JsonSerializable(typeof(ManagerData))]
-[JsonSerializable(typeof(CharViewVariationData))]
-[JsonSerializable(typeof(ColorPreset))]
-[JsonSerializable(typeof(AddressData))]
 [JsonSerializable(typeof(PlayAuraData))]
-[JsonSerializable(typeof(ManagerAuraInfo))]
-[JsonSerializable(typeof(IncomeBoosterInfo))]
-[JsonSerializable(typeof(ChapterAdBoostData))]
 [JsonSerializable(typeof(InventoryCoinData))]
-[JsonSerializable(typeof(InventoryCoinItemData))]
 [JsonSerializable(typeof(InventoryCashData))]
 [JsonSerializable(typeof(InventoryBoostData))]
-[JsonSerializable(typeof(BoostData))]
 [JsonSerializable(typeof(InventoryManagerData))]
 [JsonSerializable(typeof(InventoryPermanentData))]
 [JsonSerializable(typeof(PlayTimeData))]
-[JsonSerializable(typeof(TimeDataItem))]
 [JsonSerializable(typeof(PlayAdData))]
-[JsonSerializable(typeof(AdDataItem))]
 [JsonSerializable(typeof(PlayShopData))]
-[JsonSerializable(typeof(BoostItemInfo))]
 [JsonSerializable(typeof(PlayMailData))]
-[JsonSerializable(typeof(GrantedMail))]
 [JsonSerializable(typeof(PlayTutorialData))]
 internal sealed partial class RecordJsonContext : JsonSerializerContext;
 

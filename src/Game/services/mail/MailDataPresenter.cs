@@ -1,6 +1,3 @@
-using System.Text.Json;
-using System.Text.Json.Serialization;
-
 namespace PellinoMagnar.Services;
 
 /// <summary>The texts, the icon and the items of one mail. It is reused, so a screen copies them.</summary>

@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Reflection;
 using System.Runtime.Serialization;
 using System.Text;
-using System.Text.Json;
 using static PellinoMagnar.Services.VornConstants.CommunicationContract;
 
 namespace PellinoMagnar.Services;

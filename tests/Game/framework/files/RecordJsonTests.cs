@@ -1,9 +1,3 @@
-using System.Reflection;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using System.Text.Json.Serialization;
-using System.Text.Json.Serialization.Metadata;
-
 namespace PellinoMagnar.Tests;
 
 /// <summary>
@@ -25,7 +19,7 @@ public sealed class RecordJsonTests
         typeof(InGamePlayDataFile.InGamePlayDataStruct), typeof(LockInfo),
     ];
 
-    public static TheoryData<Type> Records => new(registered<RecordJsonContext>());
+    public static TheoryData<Type> Records => new(saved());
 
     // The options themselves, which both sides of the other tests share: indentation, line ends, escaping.
     [Fact]
@@ -55,18 +49,13 @@ public sealed class RecordJsonTests
     }
 
     [Fact]
-    public void Every_record_that_the_game_saves_is_listed_with_the_records_inside_it()
+    public void Every_record_that_the_game_saves_is_described_with_the_records_inside_it()
     {
-        IEnumerable<Type> bundled = typeof(PlayDataTemplate<>).Assembly.GetTypes()
-            .Select(type => type.BaseType)
-            .Where(type => type is { IsGenericType: true } && isA(type, typeof(PlayDataTemplate<>)))
-            .Select(type => type!.GetGenericArguments()[0]);
-        var saved = new HashSet<Type>();
-        foreach (Type record in bundled.Concat(s_looseRecords))
-            collectRecords(record, saved);
-
-        Assert.Contains(typeof(PlayStageData), bundled);
-        Assert.Empty(saved.Except(registered<RecordJsonContext>()).Select(type => type.FullName));
+        Assert.Contains(typeof(PlayStageData), saved());
+        Assert.Contains(typeof(ColorPreset), saved());
+        Assert.Empty(saved()
+            .Where(record => RecordJsonContext.Default.GetTypeInfo(record) is null)
+            .Select(record => record.FullName));
     }
 
     [Theory]
@@ -93,19 +82,16 @@ public sealed class RecordJsonTests
         JsonNode full = JsonNode.Parse(JsonSerializer.Serialize(Specimen.Fill(record), record, s_lookedUp))!;
         string[] texts =
         [
-            "{}", nulled(full, leaves: false), nulled(full, leaves: true), full.ToJsonString(), "null", "[]", "{\"a\":",
+            "{}", Specimen.Nulled(full, leaves: false), Specimen.Nulled(full, leaves: true), full.ToJsonString(), "null", "[]", "{\"a\":",
             """{"Unknown":[1, {"x":null}]}""",
         ];
 
         foreach (string text in texts)
         {
-            object expected = outcome(() => JsonSerializer.Deserialize(text, record, s_lookedUp));
-            object actual = outcome(() => call(nameof(RecordJson.Read), record, text));
-
-            if (expected is Exception fault)
-                Assert.Equal((fault.GetType(), fault.Message), (actual.GetType(), (actual as Exception)?.Message));
-            else
-                Specimen.AssertSame(expected, actual, text);
+            Specimen.AssertSameOutcome(
+                Specimen.Outcome(() => JsonSerializer.Deserialize(text, record, s_lookedUp)),
+                Specimen.Outcome(() => call(nameof(RecordJson.Read), record, text)),
+                text);
         }
     }
 
@@ -122,53 +108,6 @@ public sealed class RecordJsonTests
             .Where(attribute => attribute.AttributeType == typeof(JsonSerializableAttribute))
             .Select(attribute => (Type)attribute.ConstructorArguments[0].Value!);
 
-    private static object? call(string method, Type record, object argument)
-    {
-        MethodInfo generic = typeof(RecordJson).GetMethod(method)!.MakeGenericMethod(record);
-        try
-        {
-            return generic.Invoke(null, [argument]);
-        }
-        catch (TargetInvocationException e)
-        {
-            throw e.InnerException!;
-        }
-    }
-
-    private static object outcome(Func<object?> read)
-    {
-        try
-        {
-            return read()!;
-        }
-        catch (Exception e)
-        {
-            return e;
-        }
-    }
-
-    // Every text and list, or every value whatever its kind, made null; records inside stay records.
-    private static string nulled(JsonNode node, bool leaves)
-    {
-        JsonNode copy = node.DeepClone();
-        nullInside(copy);
-        return copy.ToJsonString();
-
-        void nullInside(JsonNode? member)
-        {
-            if (member is not JsonObject record)
-                return;
-
-            foreach (string name in record.Select(pair => pair.Key).ToArray())
-            {
-                if (record[name] is JsonObject)
-                    nullInside(record[name]);
-                else if (leaves || record[name] is JsonArray || record[name]?.GetValueKind() == JsonValueKind.String)
-                    record[name] = null;
-            }
-        }
-    }
-
     // The filled record with each of its own lists emptied, which is what a list marked to be left out looks at.
     private static object withEmptyLists(Type record)
     {
@@ -182,8 +121,34 @@ public sealed class RecordJsonTests
         return value;
     }
 
+    private static object? call(string method, Type record, object argument)
+    {
+        MethodInfo generic = typeof(RecordJson).GetMethod(method)!.MakeGenericMethod(record);
+        try
+        {
+            return generic.Invoke(null, [argument]);
+        }
+        catch (TargetInvocationException e)
+        {
+            throw e.InnerException!;
+        }
+    }
+
     // The records whose members are saved, as the saved form picks them: public fields, [JsonInclude] ones, and
     // public properties that can be set.
+    // The records of the bundle and those saved by name, with every record inside them.
+    private static HashSet<Type> saved()
+    {
+        IEnumerable<Type> bundled = typeof(PlayDataTemplate<>).Assembly.GetTypes()
+            .Select(type => type.BaseType)
+            .Where(type => type is { IsGenericType: true } && isA(type, typeof(PlayDataTemplate<>)))
+            .Select(type => type!.GetGenericArguments()[0]);
+        var found = new HashSet<Type>();
+        foreach (Type record in bundled.Concat(s_looseRecords))
+            collectRecords(record, found);
+        return found;
+    }
+
     private static void collectRecords(Type type, HashSet<Type> found)
     {
         if (isA(type, typeof(List<>)))

@@ -1,5 +1,4 @@
 using System.Collections;
-using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace PellinoMagnar.Tests;
@@ -94,6 +93,56 @@ internal static class Specimen
         {
             foreach (FieldInfo field in type.GetFields(Instance))
                 AssertSame(field.GetValue(expected), field.GetValue(actual), $"{path}.{field.Name}");
+        }
+    }
+
+    /// <summary>What a reading gives, or the fault that it raises.</summary>
+    public static object Outcome(Func<object?> read)
+    {
+        try
+        {
+            return read()!;
+        }
+        catch (Exception e)
+        {
+            return e;
+        }
+    }
+
+    /// <summary>The same fault with the same message, or the same value in every member.</summary>
+    public static void AssertSameOutcome(object expected, object actual, string path)
+    {
+        if (expected is Exception fault)
+            Assert.Equal((fault.GetType(), fault.Message), (actual.GetType(), (actual as Exception)?.Message));
+        else
+            AssertSame(expected, actual, path);
+    }
+
+    /// <summary>Every text and list, or every value whatever its kind, made null; records inside stay records.</summary>
+    public static string Nulled(JsonNode node, bool leaves)
+    {
+        JsonNode copy = node.DeepClone();
+        nullInside(copy);
+        return copy.ToJsonString();
+
+        void nullInside(JsonNode? member)
+        {
+            if (member is JsonArray list)
+            {
+                foreach (JsonNode? entry in list)
+                    nullInside(entry);
+            }
+
+            if (member is not JsonObject record)
+                return;
+
+            foreach (string name in record.Select(pair => pair.Key).ToArray())
+            {
+                if (record[name] is JsonObject)
+                    nullInside(record[name]);
+                else if (leaves || record[name] is JsonArray || record[name]?.GetValueKind() == JsonValueKind.String)
+                    record[name] = null;
+            }
         }
     }
 }

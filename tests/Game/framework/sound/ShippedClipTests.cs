@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace PellinoMagnar.Tests;
 
 public class ShippedClipTests

@@ -1,8 +1,3 @@
-using System.Reflection;
-using System.Text.Json;
-using System.Text.Json.Nodes;
-using System.Text.Json.Serialization.Metadata;
-
 namespace PellinoMagnar.Tests;
 
 /// <summary>
@@ -26,8 +21,8 @@ public sealed class TableReaderTests
         {
             JsonNode full = table(row, spelling);
             assertSameOutcome(row, full.ToJsonString());
-            assertSameOutcome(row, nulled(full, leaves: false));
-            assertSameOutcome(row, nulled(full, leaves: true));
+            assertSameOutcome(row, Specimen.Nulled(full, leaves: false));
+            assertSameOutcome(row, Specimen.Nulled(full, leaves: true));
         }
 
         assertSameOutcome(row, """{ "a": {}, "b": { "unknown": [1, { "x": null }] } }""");
@@ -50,8 +45,8 @@ public sealed class TableReaderTests
     private static void assertSameOutcome(Type row, string json)
     {
         Type tableType = typeof(Dictionary<,>).MakeGenericType(typeof(string), row);
-        object expected = outcome(() => JsonSerializer.Deserialize(json, tableType, s_lookedUp));
-        object actual = outcome(() =>
+        object expected = Specimen.Outcome(() => JsonSerializer.Deserialize(json, tableType, s_lookedUp));
+        object actual = Specimen.Outcome(() =>
         {
             try
             {
@@ -65,22 +60,7 @@ public sealed class TableReaderTests
             }
         });
 
-        if (expected is Exception fault)
-            Assert.Equal((fault.GetType(), fault.Message), (actual.GetType(), (actual as Exception)?.Message));
-        else
-            Specimen.AssertSame(expected, actual, json);
-    }
-
-    private static object outcome(Func<object?> read)
-    {
-        try
-        {
-            return read()!;
-        }
-        catch (Exception e)
-        {
-            return e;
-        }
+        Specimen.AssertSameOutcome(expected, actual, json);
     }
 
     private static JsonNode table(Type row, Func<string, string> spelling) =>
@@ -117,34 +97,6 @@ public sealed class TableReaderTests
         foreach (PropertyInfo member in type.GetProperties())
             row[spelling(member.Name)] = sample(member.PropertyType, seed + member.Name.Length, spelling);
         return row;
-    }
-
-    // Every text and list, or every value whatever its kind, made null; rows inside stay rows.
-    private static string nulled(JsonNode node, bool leaves)
-    {
-        JsonNode copy = node.DeepClone();
-        nullInside(copy);
-        return copy.ToJsonString();
-
-        void nullInside(JsonNode? member)
-        {
-            if (member is JsonArray list)
-            {
-                foreach (JsonNode? entry in list)
-                    nullInside(entry);
-            }
-
-            if (member is not JsonObject row)
-                return;
-
-            foreach (string name in row.Select(pair => pair.Key).ToArray())
-            {
-                if (row[name] is JsonObject)
-                    nullInside(row[name]);
-                else if (leaves || row[name] is JsonArray || row[name]?.GetValueKind() == JsonValueKind.String)
-                    row[name] = null;
-            }
-        }
     }
 
     private static string asWritten(string name) => name;

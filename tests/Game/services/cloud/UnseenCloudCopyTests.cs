@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Answer = PellinoMagnar.Tests.ScriptedServer.Answer;
 
 namespace PellinoMagnar.Tests;

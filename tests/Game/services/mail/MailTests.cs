@@ -1,5 +1,3 @@
-using System.Text.Json;
-
 namespace PellinoMagnar.Tests;
 
 public sealed class MailTests

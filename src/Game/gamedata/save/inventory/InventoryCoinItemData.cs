@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace PellinoMagnar.Save;
 
 /// <summary>One wallet. Whole coins are saved; the thousandths live only in memory.</summary>

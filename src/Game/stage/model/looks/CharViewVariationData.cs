@@ -1,5 +1,3 @@
-using System.Text.Json.Serialization;
-
 namespace PellinoMagnar.Stage;
 
 /// <summary>A character's four tints as hexadecimal colour codes: the base, and one for each pattern channel.</summary>

@@ -1,5 +1,3 @@
-using System.Reflection;
-
 namespace PellinoMagnar.Tests;
 
 /// <summary>Follows every reference of the design tables, read by the game's own loader.</summary>

@@ -1,4 +1,3 @@
-using System.Text.Json;
 using static PellinoMagnar.Stage.StageCharView;
 
 namespace PellinoMagnar.Tests;
